@@ -1,0 +1,6 @@
+namespace Hashiru.Engine.Logging;
+
+public interface ILogSink
+{
+    void Write(in LogLine line);
+}

@@ -1,0 +1,8 @@
+namespace Hashiru.Engine.Logging;
+
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+}
