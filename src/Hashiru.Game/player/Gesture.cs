@@ -1,0 +1,10 @@
+namespace Hashiru.Game;
+
+public enum Gesture
+{
+    None,
+    Up,
+    Down,
+    Right,
+    Left,
+}
