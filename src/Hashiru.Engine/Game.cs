@@ -2,6 +2,7 @@ using Hashiru.Engine.Core;
 using Hashiru.Engine.Input;
 using Hashiru.Engine.Logging;
 using Hashiru.Engine.Randomness;
+using Hashiru.Engine.Rendering;
 using Hashiru.Engine.Services;
 using Hashiru.Engine.Timing;
 
@@ -48,6 +49,9 @@ public sealed class Game
     public Scene? Scene { get; private set; }
 
     public IAdvertisingService Ads { get; set; } = new LocalAdvertisingStandIn();
+
+    /// <summary>The pictures the content provides, by name.</summary>
+    public PictureLibrary Pictures { get; } = new();
 
     /// <summary>The private data directory, without a trailing separator.</summary>
     public string DataDirectory => Options.DataDirectory;
