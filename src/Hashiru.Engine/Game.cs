@@ -1,3 +1,4 @@
+using Hashiru.Engine.Audio;
 using Hashiru.Engine.Core;
 using Hashiru.Engine.Input;
 using Hashiru.Engine.Logging;
@@ -12,8 +13,9 @@ namespace Hashiru.Engine;
 /// behaviour shares with others lives here rather than in statics, so two games never share state.
 /// </summary>
 /// <remarks>
-/// A frame: read input (the host) → due starts → physics steps (each: behaviours' physics steps, world step,
-/// trigger entries) → frame steps → due delayed calls → end of frame (destroys, scene load).
+/// A frame: read input (the host) → button clicks → due starts → physics steps (each: behaviours' physics steps,
+/// world step, trigger entries) → frame steps → due delayed calls → animations, sounds, particles, timelines →
+/// end of frame (destroys, scene load).
 /// </remarks>
 public sealed class Game
 {
@@ -49,6 +51,9 @@ public sealed class Game
 
     public IAdvertisingService Ads { get; set; } = new LocalAdvertisingStandIn();
 
+    /// <summary>Sound output and the master volume; records what was played until a host plugs in its device.</summary>
+    public GameAudio Audio { get; } = new();
+
     /// <summary>The private data directory, without a trailing separator.</summary>
     public string DataDirectory => Options.DataDirectory;
 
@@ -82,6 +87,7 @@ public sealed class Game
         var scene = Scene;
         if (scene is null) return;
 
+        scene.Presentation.HandlePointer(Input);
         scene.RunDueStarts();
         _physicsAccumulator += Time.DeltaFlicks;
         int steps = 0;
@@ -96,6 +102,7 @@ public sealed class Game
         }
         scene.RunFrameSteps();
         scene.RunDueCalls();
+        scene.Presentation.Advance(Time);
         scene.EndOfFrame();
 
         if (_pendingScene is { } next)
