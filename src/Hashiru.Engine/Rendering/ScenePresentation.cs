@@ -89,7 +89,12 @@ public sealed class ScenePresentation
         if (!input.MouseWentUp) return;
         var pressed = _pressed;
         _pressed = null;
-        if (pressed is not null && pressed.IsActive && pressed.Rect.Contains(point)) pressed.Click();
+        if (pressed is not null && pressed.Rect.Contains(point)) pressed.Click();
+    }
+
+    internal void CancelPress(UiButton button)
+    {
+        if (ReferenceEquals(_pressed, button)) _pressed = null;
     }
 
     /// <summary>Moves animators, sounds, particles and timelines on by this frame's time.</summary>
@@ -137,7 +142,7 @@ public sealed class ScenePresentation
                 if (element is UiButton button)
                 {
                     _buttons.Remove(button);
-                    if (ReferenceEquals(_pressed, button)) _pressed = null;
+                    CancelPress(button);
                 }
                 break;
             case ParticleEffect effect:

@@ -49,4 +49,10 @@ public sealed class UiButton : UiElement
         }
         scene.RunGuarded(_target, _handler, _methodName);
     }
+
+    internal override void OnActiveChanged(bool active)
+    {
+        // A button hidden while held loses the press, even if it is shown again before the release.
+        if (!active) Scene.Presentation.CancelPress(this);
+    }
 }
