@@ -58,9 +58,9 @@ public sealed class AnimationSet
     /// <summary>The state shown while no rule's flag is true.</summary>
     public string DefaultState { get; }
 
-    public bool HasState(string name) => _stateIndex.ContainsKey(name);
+    public bool HasState(string name) => StateIndex(name) >= 0;
 
-    public bool HasParameter(string name) => _parameterIndex.ContainsKey(name);
+    public bool HasParameter(string name) => ParameterIndex(name) >= 0;
 
     public override string ToString() => Name;
 
@@ -69,10 +69,10 @@ public sealed class AnimationSet
     internal AnimationState State(int index) => _states[index];
 
     /// <summary>The state index for a name, or −1.</summary>
-    internal int StateIndex(string name) => _stateIndex.TryGetValue(name, out int i) ? i : -1;
+    internal int StateIndex(string? name) => name is not null && _stateIndex.TryGetValue(name, out int i) ? i : -1;
 
     /// <summary>The parameter index for a name, or −1.</summary>
-    internal int ParameterIndex(string name) => _parameterIndex.TryGetValue(name, out int i) ? i : -1;
+    internal int ParameterIndex(string? name) => name is not null && _parameterIndex.TryGetValue(name, out int i) ? i : -1;
 
     /// <summary>The state a held state goes on to, or −1.</summary>
     internal int NextOf(int state) => _next[state];

@@ -54,6 +54,8 @@ public class AnimatorTests
         animator.SetBool("Run", true);
         animator.SetBool("Fly", true);
         animator.Play("Swim");
+        animator.SetBool(null!, true);
+        animator.Play(null!);
         game.Frames(1);
 
         Assert.True(animator.GetBool("Run"));
