@@ -1,6 +1,7 @@
 using Hashiru.Engine.Core;
 using Hashiru.Engine.Input;
 using Hashiru.Engine.Logging;
+using Hashiru.Engine.Physics;
 using Hashiru.Engine.Randomness;
 using Hashiru.Engine.Services;
 using Hashiru.Engine.Timing;
@@ -48,6 +49,9 @@ public sealed class Game
     public Scene? Scene { get; private set; }
 
     public IAdvertisingService Ads { get; set; } = new LocalAdvertisingStandIn();
+
+    /// <summary>Game-wide physics settings (which layers collide); they outlive scene loads and apply to each scene's world.</summary>
+    public PhysicsSettings Physics { get; } = new();
 
     /// <summary>The private data directory, without a trailing separator.</summary>
     public string DataDirectory => Options.DataDirectory;
