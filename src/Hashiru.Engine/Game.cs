@@ -2,6 +2,7 @@ using Hashiru.Engine.Audio;
 using Hashiru.Engine.Core;
 using Hashiru.Engine.Input;
 using Hashiru.Engine.Logging;
+using Hashiru.Engine.Physics;
 using Hashiru.Engine.Randomness;
 using Hashiru.Engine.Rendering;
 using Hashiru.Engine.Services;
@@ -57,6 +58,9 @@ public sealed class Game
 
     /// <summary>Sound output and the master volume; records what was played until a host plugs in its device.</summary>
     public GameAudio Audio { get; } = new();
+
+    /// <summary>Game-wide physics settings (which layers collide); they outlive scene loads and apply to each scene's world.</summary>
+    public PhysicsSettings Physics { get; } = new();
 
     /// <summary>The private data directory, without a trailing separator.</summary>
     public string DataDirectory => Options.DataDirectory;
