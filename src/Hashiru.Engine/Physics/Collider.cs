@@ -21,6 +21,11 @@ public abstract class Collider : Component
     private long _chainVersion;
     private bool _hostMirrored;
     private Pose2D _placement;
+    // The fixture of the placement before (a walker turning back) or of the last time in the world (the runner's
+    // crouch and run colliders taking turns): putting it back costs nothing, building a new one does.
+    private Fixture? _spare;
+    private Pose2D _sparePlacement;
+    private PhysicsBody? _spareHost;
 
     /// <summary>Overlaps are reported as trigger entries; a trigger stops nothing and ray casts pass through it.</summary>
     public bool IsTrigger
@@ -31,6 +36,7 @@ public abstract class Collider : Component
             _isTrigger = value;
             if (Fixture is null) return;
             Fixture.IsSensor = value;
+            ApplyMask(_world!.Settings);
             Host!.Wake();
         }
     }
@@ -84,6 +90,7 @@ public abstract class Collider : Component
     /// <summary>A size, an offset or a point changed: rebuild the shape if the collider is in the world.</summary>
     protected void ShapeChanged()
     {
+        _spare = null;
         if (Fixture is not null) Rebuild(_placement);
     }
 
@@ -139,7 +146,9 @@ public abstract class Collider : Component
     /// <summary>The layer matrix changed: refilter (which also reaches contacts already touching).</summary>
     internal void ApplyMask(PhysicsSettings settings)
     {
-        var mask = (Category)(int)settings.MaskOf(Layer);
+        // Trigger overlaps are found by the world itself; the library's own sensor contacts would only cost a
+        // list per pair and step.
+        var mask = _isTrigger ? Category.None : (Category)(int)settings.MaskOf(Layer);
         if (Fixture!.CollidesWith == mask) return;
         Fixture.CollidesWith = mask;
         Host!.Wake();
@@ -149,7 +158,7 @@ public abstract class Collider : Component
     {
         Host = host;
         var placement = ComputePlacement(host, out _chainVersion, out _hostMirrored);
-        AddFixture(placement);
+        if (!TryReuseSpare(placement)) AddFixture(placement);
         host.FixtureCount++;
         _world!.AddCollider(this);
         ApplyLayer(_world.Settings);
@@ -168,6 +177,7 @@ public abstract class Collider : Component
             host.Wake();
         }
         _world!.RemoveCollider(this);
+        KeepAsSpare(Fixture, _placement, host);
         Fixture = null;
         Host = null;
         host.FixtureCount--;
@@ -178,12 +188,32 @@ public abstract class Collider : Component
     {
         var host = Host!;
         var old = Fixture!;
+        var oldPlacement = _placement;
         host.Native.Remove(old);
-        AddFixture(placement);
+        if (!TryReuseSpare(placement)) AddFixture(placement);
         Fixture!.CollisionCategories = old.CollisionCategories;
         Fixture.CollidesWith = old.CollidesWith;
+        KeepAsSpare(old, oldPlacement, host);
         host.Rigid?.ApplyMass();
         host.Wake();
+    }
+
+    private bool TryReuseSpare(Pose2D placement)
+    {
+        if (_spare is null || _spareHost != Host || _sparePlacement != placement) return false;
+        _placement = placement;
+        Host!.Native.Add(_spare);
+        _spare.IsSensor = _isTrigger;
+        Fixture = _spare;
+        _spare = null;
+        return true;
+    }
+
+    private void KeepAsSpare(Fixture fixture, Pose2D placement, PhysicsBody host)
+    {
+        _spare = fixture;
+        _sparePlacement = placement;
+        _spareHost = host;
     }
 
     private void AddFixture(Pose2D placement)

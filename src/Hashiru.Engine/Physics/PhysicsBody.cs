@@ -24,6 +24,9 @@ internal sealed class PhysicsBody
         var pose = Pose2D.World(owner);
         Native = world.CreateBody(pose.Position.ToAether(), pose.Angle, type);
         Native.Tag = this;
+        // The library's time-of-impact solver builds lists on every call (each step for every awake body touching
+        // a static one); at 60 steps a second, metre-sized things would need some 30 m/s to pass through ground.
+        Native.IgnoreCCD = true;
         Accept(pose);
         ResetSteps();
     }

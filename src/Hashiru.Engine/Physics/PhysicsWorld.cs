@@ -230,7 +230,7 @@ public sealed class PhysicsWorld : IDisposable
         var pair = new ColliderPair(trigger.Id, other.Id);
         if (_overlaps.Contains(pair)) return true; // two triggers: already found from the other side
         otherHost.Native.GetTransform(out var otherTransform);
-        if (!Collision.TestOverlap(trigger.Fixture!.Shape, 0, fixture.Shape, 0, ref _queryTransform, ref otherTransform)) return true;
+        if (!ShapeOverlap.Test(trigger.Fixture!.Shape, ref _queryTransform, fixture.Shape, ref otherTransform)) return true;
         _overlaps.Add(pair);
         if (!_previousOverlaps.Contains(pair))
             _entries.Add(new TriggerEntry(trigger, host.Rigid?.SceneObject, other, otherHost.Rigid?.SceneObject));

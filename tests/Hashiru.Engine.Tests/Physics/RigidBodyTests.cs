@@ -115,6 +115,13 @@ public class RigidBodyTests
         Assert.Same(collider, hit.Collider);
         Assert.False(game.Scene.Physics.Raycast(new Vector2(1.5f, 3f), Vector2.UnitX, 0f, out _));
         Assert.Equal(-1f, feet.Position.X, 0.001f);
+
+        walker.EulerAngles = Vector3.Zero;
+        game.Frames(1);
+
+        Assert.True(game.Scene.Physics.Raycast(new Vector2(1.5f, walker.Position.Y), Vector2.UnitX, 0f, out hit), "the box did not turn back");
+        Assert.Same(collider, hit.Collider);
+        Assert.Equal(1f, walker.Body().Mass, 0.001f);
     }
 
     [Fact]
