@@ -1,4 +1,5 @@
 using Hashiru.Engine.Core;
+using Hashiru.Engine.Diagnostics;
 using Hashiru.Engine.Input;
 using Hashiru.Engine.Logging;
 using Hashiru.Engine.Randomness;
@@ -52,6 +53,9 @@ public sealed class Game
 
     /// <summary>The pictures the content provides, by name.</summary>
     public PictureLibrary Pictures { get; } = new();
+
+    /// <summary>The keys features add to each line of the per-frame trace (<c>--trace</c>).</summary>
+    public TraceSections Trace { get; } = new();
 
     /// <summary>The private data directory, without a trailing separator.</summary>
     public string DataDirectory => Options.DataDirectory;
