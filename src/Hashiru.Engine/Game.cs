@@ -1,3 +1,4 @@
+using Hashiru.Engine.Audio;
 using Hashiru.Engine.Core;
 using Hashiru.Engine.Diagnostics;
 using Hashiru.Engine.Input;
@@ -14,8 +15,9 @@ namespace Hashiru.Engine;
 /// behaviour shares with others lives here rather than in statics, so two games never share state.
 /// </summary>
 /// <remarks>
-/// A frame: read input (the host) → due starts → physics steps (each: behaviours' physics steps, world step,
-/// trigger entries) → frame steps → due delayed calls → end of frame (destroys, scene load).
+/// A frame: read input (the host) → button clicks → due starts → physics steps (each: behaviours' physics steps,
+/// world step, trigger entries) → frame steps → due delayed calls → animations, sounds, particles, timelines →
+/// end of frame (destroys, scene load).
 /// </remarks>
 public sealed class Game
 {
@@ -54,6 +56,9 @@ public sealed class Game
     /// <summary>The pictures the content provides, by name.</summary>
     public PictureLibrary Pictures { get; } = new();
 
+    /// <summary>Sound output and the master volume; records what was played until a host plugs in its device.</summary>
+    public GameAudio Audio { get; } = new();
+
     /// <summary>The keys features add to each line of the per-frame trace (<c>--trace</c>).</summary>
     public TraceSections Trace { get; } = new();
 
@@ -90,6 +95,7 @@ public sealed class Game
         var scene = Scene;
         if (scene is null) return;
 
+        scene.Presentation.HandlePointer(Input);
         scene.RunDueStarts();
         _physicsAccumulator += Time.DeltaFlicks;
         int steps = 0;
@@ -104,6 +110,7 @@ public sealed class Game
         }
         scene.RunFrameSteps();
         scene.RunDueCalls();
+        scene.Presentation.Advance(Time);
         scene.EndOfFrame();
 
         if (_pendingScene is { } next)

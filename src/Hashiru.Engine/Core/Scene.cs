@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hashiru.Engine.Physics;
+using Hashiru.Engine.Rendering;
 using Hashiru.Engine.Timing;
 
 namespace Hashiru.Engine.Core;
@@ -36,6 +37,12 @@ public sealed class Scene
     public IReadOnlyList<SceneObject> Roots => _roots;
 
     public PhysicsWorld Physics { get; }
+
+    /// <summary>What the scene shows and plays: renderers, UI, cameras, particles; where the host finds what to draw.</summary>
+    public ScenePresentation Presentation { get; } = new();
+
+    /// <summary>The camera the scene is seen through: its first active camera, or null.</summary>
+    public Camera? MainCamera => Presentation.MainCamera;
 
     internal Scheduler Scheduler { get; }
 

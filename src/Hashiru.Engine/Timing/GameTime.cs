@@ -47,11 +47,15 @@ public sealed class GameTime
     /// <summary>Scaled time of the current frame, in flicks.</summary>
     internal long DeltaFlicks { get; private set; }
 
+    /// <summary>Real time of the current frame (clamped, not scaled), in flicks: sound plays on it.</summary>
+    internal long UnscaledDeltaFlicks { get; private set; }
+
     internal void BeginFrame(long realFlicks)
     {
         long real = Math.Clamp(realFlicks, 0, MaxFrameFlicks);
         long scaled = _timeScale == 1f ? real : (long)Math.Round(real * (double)_timeScale);
         UnscaledDeltaTime = (float)Flicks.ToSeconds(real);
+        UnscaledDeltaFlicks = real;
         DeltaFlicks = scaled;
         DeltaTime = (float)Flicks.ToSeconds(scaled);
         Now += scaled;

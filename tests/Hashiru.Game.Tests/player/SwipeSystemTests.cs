@@ -3,7 +3,7 @@ using Hashiru.Engine.Core;
 using Hashiru.Engine.Input;
 using Hashiru.Game.Tests.Support;
 
-namespace Hashiru.Game.Tests.Player;
+namespace Hashiru.Game.Tests.PlayerControl;
 
 public class SwipeSystemTests
 {

@@ -1,0 +1,7 @@
+namespace Hashiru.Engine.Audio;
+
+public enum AudioEventKind
+{
+    Play,
+    Stop,
+}

@@ -1,0 +1,9 @@
+namespace Hashiru.Engine.UI;
+
+/// <summary>Where a label's text sits across its rectangle.</summary>
+public enum TextAlignment
+{
+    Left,
+    Center,
+    Right,
+}

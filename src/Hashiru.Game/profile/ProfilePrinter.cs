@@ -1,0 +1,28 @@
+using System.Globalization;
+using Hashiru.Engine.Logging;
+
+namespace Hashiru.Game;
+
+/// <summary>Prints the profile saved in a data directory, for the program's <c>--print-profile</c> option.</summary>
+public static class ProfilePrinter
+{
+    /// <summary>
+    /// Writes the 31 saved values as <c>name=value</c> lines in record order to <paramref name="output"/> and
+    /// returns 0; when nothing loads, writes why to <paramref name="error"/> and returns 1.
+    /// </summary>
+    public static int Print(string dataDirectory, TextWriter output, TextWriter error)
+    {
+        var log = new Log();
+        var data = SaveSystem.LoadPlayer(dataDirectory, log);
+        if (data is null)
+        {
+            var lines = log.Memory.Lines;
+            if (lines.Count == 0) error.WriteLine("No PlayerData record in " + SaveSystem.PathIn(dataDirectory));
+            foreach (var line in lines) error.WriteLine(line.Text);
+            return 1;
+        }
+        for (int k = 0; k < PlayerData.MemberNames.Length; k++)
+            output.WriteLine(PlayerData.MemberNames[k] + "=" + data.Member(k).ToString(CultureInfo.InvariantCulture));
+        return 0;
+    }
+}
