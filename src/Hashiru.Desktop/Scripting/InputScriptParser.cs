@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Hashiru.Engine.Input;
+using Hashiru.Engine.Rendering;
 using Hashiru.Engine.Timing;
 
 namespace Hashiru.Desktop.Scripting;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hashiru.Engine;
 using Hashiru.Engine.Input;
+using Hashiru.Engine.Rendering;
 
 namespace Hashiru.Desktop.Scripting;
 
@@ -44,7 +45,7 @@ internal sealed class ScriptPlayer
     public bool Finished => _next == _actions.Length && _keysToRelease.Count == 0;
 
     /// <summary>Feeds the script's input for <paramref name="frame"/>; call after the frame's input was begun.</summary>
-    public void Apply(long frame, Game game)
+    public void Apply(long frame, Engine.Game game)
     {
         var input = game.Input;
         foreach (var key in _keysToRelease) input.SetKey(key, false);
@@ -101,8 +102,8 @@ internal sealed class ScriptPlayer
             }
         }
 
-        if (mouseActive) input.SetMouse(VirtualScreen.FlipY(_mouse), _mouseHeld, wentDown, wentUp);
-        if (touchPresent) input.AddTouch(new Touch(0, touchPhase, VirtualScreen.FlipY(_touch)));
+        if (mouseActive) input.SetMouse(InputCoordinates.FromScreen(_mouse), _mouseHeld, wentDown, wentUp);
+        if (touchPresent) input.AddTouch(new Touch(0, touchPhase, InputCoordinates.FromScreen(_touch)));
     }
 
     private static void AddSwipe(List<ScriptEvent> actions, in ScriptEvent swipe)
