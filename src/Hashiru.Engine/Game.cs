@@ -3,6 +3,7 @@ using Hashiru.Engine.Core;
 using Hashiru.Engine.Diagnostics;
 using Hashiru.Engine.Input;
 using Hashiru.Engine.Logging;
+using Hashiru.Engine.Physics;
 using Hashiru.Engine.Randomness;
 using Hashiru.Engine.Rendering;
 using Hashiru.Engine.Services;
@@ -58,6 +59,9 @@ public sealed class Game
 
     /// <summary>Sound output and the master volume; records what was played until a host plugs in its device.</summary>
     public GameAudio Audio { get; } = new();
+
+    /// <summary>Game-wide physics settings (which layers collide); they outlive scene loads and apply to each scene's world.</summary>
+    public PhysicsSettings Physics { get; } = new();
 
     /// <summary>The keys features add to each line of the per-frame trace (<c>--trace</c>).</summary>
     public TraceSections Trace { get; } = new();

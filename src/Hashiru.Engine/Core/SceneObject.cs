@@ -51,20 +51,42 @@ public sealed class SceneObject
     public Vector3 LocalPosition
     {
         get => _localPosition;
-        set => _localPosition = value;
+        set
+        {
+            _localPosition = value;
+            TransformVersion++;
+        }
     }
 
     public Quaternion LocalRotation
     {
         get => _localRotation;
-        set => _localRotation = Quaternion.Normalize(value);
+        set
+        {
+            _localRotation = Quaternion.Normalize(value);
+            TransformVersion++;
+        }
     }
 
     /// <summary>World position.</summary>
     public Vector3 Position
     {
         get => Parent is null ? _localPosition : Parent.Position + Vector3.Transform(_localPosition, Parent.Rotation);
-        set => _localPosition = Parent is null ? value : Vector3.Transform(value - Parent.Position, Quaternion.Inverse(Parent.Rotation));
+        set => LocalPosition = Parent is null ? value : Vector3.Transform(value - Parent.Position, Quaternion.Inverse(Parent.Rotation));
+    }
+
+    /// <summary>Counts changes of the local position and rotation, so the physics can tell a moved object without recomputing it.</summary>
+    internal int TransformVersion { get; private set; }
+
+    /// <summary>Changes whenever this object or one of its ancestors moves or turns (versions only grow, so their sum is a fingerprint).</summary>
+    internal long HierarchyTransformVersion
+    {
+        get
+        {
+            long sum = 0;
+            for (var o = this; o is not null; o = o.Parent) sum += o.TransformVersion;
+            return sum;
+        }
     }
 
     /// <summary>World rotation.</summary>

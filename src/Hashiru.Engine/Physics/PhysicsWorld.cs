@@ -1,22 +1,277 @@
 using Hashiru.Engine.Core;
+using nkast.Aether.Physics2D.Collision;
+using nkast.Aether.Physics2D.Common;
+using nkast.Aether.Physics2D.Dynamics;
+using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
+using NVector2 = System.Numerics.Vector2;
 
 namespace Hashiru.Engine.Physics;
 
-/// <summary>The physics world of one scene.</summary>
+/// <summary>
+/// The physics world of one scene: metres, y up, gravity (0, −9.81). A step first teleports the bodies whose
+/// objects code has moved, then simulates, writes the bodies back into their objects and hands out the trigger
+/// entries that began. No game code runs while the library is inside its step.
+/// </summary>
 public sealed class PhysicsWorld : IDisposable
 {
+    /// <summary>The layer that ray casts skip (the runner's own colliders sit on it).</summary>
+    public const int IgnoreRaycastLayer = 2;
+
+    // A point query needs a box; this one is far smaller than any collider.
+    private const float PointQueryHalfSize = 1e-4f;
+
     private readonly Scene _scene;
+    private readonly World _world;
+    private readonly List<PhysicsBody> _bodies = [];
+    private readonly List<Collider> _colliders = [];
+    private readonly Dictionary<SceneObject, PhysicsBody> _staticBodies = [];
+    private readonly List<TriggerEntry> _entries = [];
+    private HashSet<ColliderPair> _overlaps = [];
+    private HashSet<ColliderPair> _previousOverlaps = [];
+    private int _nextColliderId;
+    private int _appliedSettingsVersion;
+    private bool _disposed;
 
-    internal PhysicsWorld(Scene scene) => _scene = scene;
+    // Queries report through delegates made once; their inputs and results live in fields, not in closures.
+    private readonly QueryReportFixtureDelegate _overlapQuery;
+    private readonly QueryReportFixtureDelegate _pointQuery;
+    private readonly RayCastReportFixtureDelegate _rayReport;
+    private Collider? _queryTrigger;
+    private Transform _queryTransform;
+    private AVector2 _queryPoint;
+    private Fixture? _found;
+    private AVector2 _foundPoint;
+    private float _foundFraction;
 
-    /// <summary>One world step of <paramref name="seconds"/>, then the trigger entries it produced.</summary>
-    internal void Step(float seconds)
+    internal PhysicsWorld(Scene scene)
     {
-        _ = _scene;
-        _ = seconds;
+        _scene = scene;
+        Settings = scene.Game.Physics;
+        _appliedSettingsVersion = Settings.Version;
+        _world = new World(new AVector2(0f, -9.81f));
+        _overlapQuery = ReportOverlapCandidate;
+        _pointQuery = ReportPointCandidate;
+        _rayReport = ReportRayHit;
+    }
+
+    public NVector2 Gravity => _world.Gravity.ToNumerics();
+
+    internal PhysicsSettings Settings { get; }
+
+    /// <summary>The scene is closing: colliders and bodies leaving now need not be taken apart one by one.</summary>
+    internal bool IsClosing => _scene.IsClosed;
+
+    /// <summary>The underlying library's world, for tests.</summary>
+    internal World Native => _world;
+
+    /// <summary>
+    /// The nearest collider along the ray that is neither a trigger nor on <see cref="IgnoreRaycastLayer"/>. A ray
+    /// that starts inside such a collider hits it at distance 0.
+    /// </summary>
+    public bool Raycast(NVector2 origin, NVector2 direction, float distance, out RaycastHit hit)
+    {
+        if (!float.IsFinite(distance) || distance < 0f) throw new ArgumentOutOfRangeException(nameof(distance), distance, "A ray's length is zero or more.");
+        float length = direction.Length();
+        if (!float.IsFinite(length) || length == 0f) throw new ArgumentException("A ray needs a direction.", nameof(direction));
+        hit = default;
+        if (_disposed) return false;
+
+        // The library's ray cast does not report a shape that the ray starts inside.
+        _queryPoint = origin.ToAether();
+        _found = null;
+        var box = new AABB(new AVector2(origin.X - PointQueryHalfSize, origin.Y - PointQueryHalfSize), new AVector2(origin.X + PointQueryHalfSize, origin.Y + PointQueryHalfSize));
+        _world.QueryAABB(_pointQuery, ref box);
+        if (_found is not null)
+        {
+            hit = new RaycastHit((Collider)_found.Tag, origin, 0f);
+            _found = null;
+            return true;
+        }
+        if (distance == 0f) return false;
+
+        var end = origin + direction / length * distance;
+        _foundFraction = 1f;
+        _world.RayCast(_rayReport, origin.ToAether(), end.ToAether());
+        if (_found is null) return false;
+        hit = new RaycastHit((Collider)_found.Tag, _foundPoint.ToNumerics(), _foundFraction * distance);
+        _found = null;
+        return true;
     }
 
     public void Dispose()
     {
+        if (_disposed) return;
+        _disposed = true;
+        _world.Clear();
+        _bodies.Clear();
+        _colliders.Clear();
+        _staticBodies.Clear();
+    }
+
+    /// <summary>One world step of <paramref name="seconds"/>, then the trigger entries it produced.</summary>
+    internal void Step(float seconds)
+    {
+        if (_disposed) return;
+        if (_appliedSettingsVersion != Settings.Version)
+        {
+            _appliedSettingsVersion = Settings.Version;
+            for (int i = 0; i < _colliders.Count; i++) _colliders[i].ApplyMask(Settings);
+        }
+        for (int i = 0; i < _bodies.Count; i++)
+            if (_bodies[i].Native.Enabled) _bodies[i].SyncFromObject();
+        for (int i = 0; i < _colliders.Count; i++) _colliders[i].SyncWithObject(Settings);
+
+        _world.Step(seconds);
+
+        for (int i = 0; i < _bodies.Count; i++)
+        {
+            var body = _bodies[i];
+            if (body.Rigid is not null && body.Native.Enabled && body.Native.BodyType != BodyType.Static) body.WriteToObject();
+        }
+        FindTriggerEntries();
+        DispatchTriggerEntries();
+    }
+
+    internal int NextColliderId() => ++_nextColliderId;
+
+    internal PhysicsBody CreateBody(SceneObject owner, RigidBody? rigid, BodyType type)
+    {
+        var body = new PhysicsBody(_world, owner, rigid, type) { Index = _bodies.Count };
+        _bodies.Add(body);
+        return body;
+    }
+
+    internal void RemoveBody(PhysicsBody body)
+    {
+        if (body.Removed) return;
+        body.Removed = true;
+        RemoveAt(_bodies, body.Index, static (b, i) => b.Index = i);
+        if (body.Rigid is null) _staticBodies.Remove(body.Owner);
+        if (!IsClosing && !_disposed) _world.Remove(body.Native);
+    }
+
+    /// <summary>The body a collider on <paramref name="owner"/> joins: the nearest rigid body up the tree, or the object's own static body.</summary>
+    internal PhysicsBody HostFor(SceneObject owner)
+    {
+        for (var o = owner; o is not null; o = o.Parent)
+            if (o.GetComponent<RigidBody>() is { Body: { } body }) return body;
+        if (!_staticBodies.TryGetValue(owner, out var own))
+        {
+            own = CreateBody(owner, null, BodyType.Static);
+            _staticBodies.Add(owner, own);
+        }
+        return own;
+    }
+
+    /// <summary>A rigid body arrived: colliders below it that sit elsewhere move onto it.</summary>
+    internal void RehomeColliders(SceneObject root)
+    {
+        foreach (var c in root.Components)
+            if (c is Collider { InWorld: true } collider) collider.Refresh();
+        foreach (var child in root.Children) RehomeColliders(child);
+    }
+
+    internal void AddCollider(Collider collider)
+    {
+        collider.Index = _colliders.Count;
+        _colliders.Add(collider);
+    }
+
+    internal void RemoveCollider(Collider collider)
+    {
+        if (collider.Index < 0) return;
+        RemoveAt(_colliders, collider.Index, static (c, i) => c.Index = i);
+        collider.Index = -1;
+    }
+
+    private static void RemoveAt<T>(List<T> list, int index, Action<T, int> setIndex)
+    {
+        int last = list.Count - 1;
+        if (index != last)
+        {
+            list[index] = list[last];
+            setIndex(list[index], index);
+        }
+        list.RemoveAt(last);
+    }
+
+    /// <summary>
+    /// The library makes contacts only where a body is dynamic and awake, so a kinematic mover, a sleeping body or
+    /// one placed by code would slip through a trigger unnoticed: overlaps are tested here instead, with the
+    /// shapes where they are now.
+    /// </summary>
+    private void FindTriggerEntries()
+    {
+        (_previousOverlaps, _overlaps) = (_overlaps, _previousOverlaps);
+        _overlaps.Clear();
+        _entries.Clear();
+        for (int i = 0; i < _colliders.Count; i++)
+        {
+            var trigger = _colliders[i];
+            if (!trigger.IsTrigger) continue;
+            _queryTrigger = trigger;
+            trigger.Host!.Native.GetTransform(out _queryTransform);
+            // The fixture's own box is the one from when it was made; compute where the shape is now.
+            trigger.Fixture!.Shape.ComputeAABB(out var box, ref _queryTransform, 0);
+            _world.QueryAABB(_overlapQuery, ref box);
+        }
+        _queryTrigger = null;
+    }
+
+    private bool ReportOverlapCandidate(Fixture fixture)
+    {
+        var trigger = _queryTrigger!;
+        var other = (Collider)fixture.Tag;
+        var host = trigger.Host!;
+        var otherHost = other.Host!;
+        // Colliders of one body never meet; two static objects give no entry.
+        if (otherHost == host || (host.Rigid is null && otherHost.Rigid is null)) return true;
+        if (!Settings.GetLayerCollision(trigger.Layer, other.Layer)) return true;
+        var pair = new ColliderPair(trigger.Id, other.Id);
+        if (_overlaps.Contains(pair)) return true; // two triggers: already found from the other side
+        otherHost.Native.GetTransform(out var otherTransform);
+        if (!ShapeOverlap.Test(trigger.Fixture!.Shape, ref _queryTransform, fixture.Shape, ref otherTransform)) return true;
+        _overlaps.Add(pair);
+        if (!_previousOverlaps.Contains(pair))
+            _entries.Add(new TriggerEntry(trigger, host.Rigid?.SceneObject, other, otherHost.Rigid?.SceneObject));
+        return true;
+    }
+
+    private void DispatchTriggerEntries()
+    {
+        for (int i = 0; i < _entries.Count; i++)
+        {
+            var entry = _entries[i];
+            Deliver(entry.A, entry.BodyObjectA, entry.B);
+            Deliver(entry.B, entry.BodyObjectB, entry.A);
+        }
+        _entries.Clear();
+    }
+
+    /// <summary>To the collider's object, and to the object of its rigid body when the collider sits on a child.</summary>
+    private void Deliver(Collider receiver, SceneObject? bodyObject, Collider other)
+    {
+        var owner = receiver.SceneObject;
+        _scene.DispatchTriggerEnter(owner, other);
+        if (bodyObject is not null && bodyObject != owner) _scene.DispatchTriggerEnter(bodyObject, other);
+    }
+
+    private static bool SkippedByRays(Fixture fixture) => fixture.IsSensor || ((Collider)fixture.Tag).Layer == IgnoreRaycastLayer;
+
+    private bool ReportPointCandidate(Fixture fixture)
+    {
+        if (SkippedByRays(fixture) || !fixture.TestPoint(ref _queryPoint)) return true;
+        _found = fixture;
+        return false;
+    }
+
+    private float ReportRayHit(Fixture fixture, AVector2 point, AVector2 normal, float fraction)
+    {
+        if (SkippedByRays(fixture)) return -1f;
+        // Hits arrive in no particular order; clipping the ray to each one leaves the nearest.
+        _found = fixture;
+        _foundPoint = point;
+        _foundFraction = fraction;
+        return fraction;
     }
 }

@@ -1,0 +1,126 @@
+using System.Numerics;
+using Hashiru.Engine.Core;
+using nkast.Aether.Physics2D.Dynamics;
+using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
+
+namespace Hashiru.Engine.Physics;
+
+/// <summary>
+/// A body of the physics library that follows a scene object: the object of a <see cref="RigidBody"/>, or an object
+/// whose colliders have no rigid body above them (a static body of its own). Moves of the object made by code
+/// teleport the body before a step; the body's moves are written back into the object after it.
+/// </summary>
+internal sealed class PhysicsBody
+{
+    private Pose2D _objectPose;
+    private long _seenVersion;
+    private AVector2 _nativePosition;
+    private float _nativeAngle;
+
+    public PhysicsBody(World world, SceneObject owner, RigidBody? rigid, BodyType type)
+    {
+        Owner = owner;
+        Rigid = rigid;
+        var pose = Pose2D.World(owner);
+        Native = world.CreateBody(pose.Position.ToAether(), pose.Angle, type);
+        Native.Tag = this;
+        // The library's time-of-impact solver builds lists on every call (each step for every awake body touching
+        // a static one); at 60 steps a second, metre-sized things would need some 30 m/s to pass through ground.
+        Native.IgnoreCCD = true;
+        Accept(pose);
+        ResetSteps();
+    }
+
+    public Body Native { get; }
+
+    public SceneObject Owner { get; }
+
+    /// <summary>The rigid body component, or null for an object's own static body.</summary>
+    public RigidBody? Rigid { get; }
+
+    /// <summary>Position in the world's list of bodies.</summary>
+    public int Index { get; set; } = -1;
+
+    public int FixtureCount { get; set; }
+
+    /// <summary>Taken out of the world; its colliders only drop their references.</summary>
+    public bool Removed { get; set; }
+
+    /// <summary>The object is turned about y, so its colliders lie mirrored in the body.</summary>
+    public bool Mirrored => _objectPose.Mirrored;
+
+    public Vector2 PreviousStepPosition { get; private set; }
+
+    public Vector2 StepPosition { get; private set; }
+
+    public float PreviousStepAngle { get; private set; }
+
+    public float StepAngle { get; private set; }
+
+    /// <summary>Before a step: a move of the object made by code teleports the body, keeping its velocity.</summary>
+    public void SyncFromObject()
+    {
+        long version = Owner.HierarchyTransformVersion;
+        if (version == _seenVersion) return;
+        _seenVersion = version;
+        var pose = Pose2D.World(Owner);
+        bool moved = pose.Position != _objectPose.Position || pose.Angle != _objectPose.Angle;
+        _objectPose = pose;
+        if (!moved) return;
+        var position = pose.Position.ToAether();
+        Native.SetTransform(ref position, pose.Angle);
+        _nativePosition = position;
+        _nativeAngle = pose.Angle;
+        // A sleeping body would not notice its new contacts.
+        if (Native.BodyType != BodyType.Static) Native.Awake = true;
+    }
+
+    /// <summary>After a step: the body's x, y and angle go back into the object (its z and its turn about y stay).</summary>
+    public void WriteToObject()
+    {
+        var position = Native.Position;
+        float angle = Native.Rotation;
+        if (position != _nativePosition || angle != _nativeAngle)
+        {
+            Owner.Position = new Vector3(position.X, position.Y, Owner.Position.Z);
+            // A turn about the world's z axis adds to the 2D angle whether the object is mirrored or not.
+            if (angle != _nativeAngle) Owner.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, angle - _nativeAngle) * Owner.Rotation;
+            _nativePosition = position;
+            _nativeAngle = angle;
+            // Keep what the object now reads, rounding and all, so that the write itself never counts as a teleport.
+            _objectPose = Pose2D.World(Owner);
+            _seenVersion = Owner.HierarchyTransformVersion;
+        }
+        PreviousStepPosition = StepPosition;
+        PreviousStepAngle = StepAngle;
+        StepPosition = position.ToNumerics();
+        StepAngle = angle;
+    }
+
+    /// <summary>The body joins (or rejoins) the simulation where its object is now.</summary>
+    public void Reenter()
+    {
+        _seenVersion = Owner.HierarchyTransformVersion - 1;
+        SyncFromObject();
+        ResetSteps();
+    }
+
+    public void Wake()
+    {
+        if (Native.BodyType != BodyType.Static) Native.Awake = true;
+    }
+
+    private void Accept(Pose2D pose)
+    {
+        _objectPose = pose;
+        _seenVersion = Owner.HierarchyTransformVersion;
+        _nativePosition = Native.Position;
+        _nativeAngle = Native.Rotation;
+    }
+
+    private void ResetSteps()
+    {
+        StepPosition = PreviousStepPosition = Native.Position.ToNumerics();
+        StepAngle = PreviousStepAngle = Native.Rotation;
+    }
+}
