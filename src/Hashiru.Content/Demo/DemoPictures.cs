@@ -9,6 +9,7 @@ internal static class DemoPictures
     public const string Ground = "demo/ground";
     public const string Mountain = "demo/mountain";
     public const string Button = "demo/button";
+    public const string Sun = "demo/sun";
 
     public static void Register(PictureLibrary pictures)
     {
@@ -16,6 +17,21 @@ internal static class DemoPictures
         pictures.Register(Ground, MakeGround);
         pictures.Register(Mountain, MakeMountain);
         pictures.Register(Button, MakeButton);
+        pictures.Register(Sun, MakeSun);
+    }
+
+    private static Picture MakeSun()
+    {
+        const int size = 64;
+        var rgba = new byte[size * size * 4];
+        for (int y = 0; y < size; y++)
+            for (int x = 0; x < size; x++)
+            {
+                float dx = (x + 0.5f) / size * 2f - 1f, dy = (y + 0.5f) / size * 2f - 1f;
+                float edge = Math.Clamp((1f - MathF.Sqrt(dx * dx + dy * dy)) * size / 2f, 0f, 1f);
+                if (edge > 0f) Put(rgba, size, x, y, 255, 244, 214, (byte)(255 * edge));
+            }
+        return new Picture(Sun, size, size, rgba);
     }
 
     private static Picture MakeBall()

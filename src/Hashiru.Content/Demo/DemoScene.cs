@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hashiru.Engine.Audio;
 using Hashiru.Engine.Core;
+using Hashiru.Engine.Physics;
 using Hashiru.Engine.Rendering;
 using Hashiru.Engine.UI;
 using Hashiru.Game;
@@ -23,7 +24,7 @@ internal static class DemoScene
         camera.AddComponent(new Camera { ViewHeight = 10f, BackgroundColor = Color.FromRgb(250, 214, 170) });
         scene.Add(camera);
 
-        AddSprite(scene, "Sun", new Vector3(5.5f, 7f, 0f), DemoPictures.Ball, new Vector2(1.6f, 1.6f), -3, Color.FromRgb(255, 240, 200));
+        AddSprite(scene, "Sun", new Vector3(5.5f, 6.2f, 0f), DemoPictures.Sun, new Vector2(1.8f, 1.8f), -3, Color.White);
         AddSprite(scene, "Mountain", new Vector3(-4f, 2f, 0f), DemoPictures.Mountain, new Vector2(9f, 4.5f), -2, Color.White);
         AddSprite(scene, "Mountain", new Vector3(3.5f, 1.5f, 0f), DemoPictures.Mountain, new Vector2(7f, 3.5f), -2, Color.FromRgb(210, 210, 230));
         for (int i = -9; i <= 9; i++)
@@ -31,6 +32,9 @@ internal static class DemoScene
             AddSprite(scene, "Ground", new Vector3(i, GroundTop - 0.5f, 0f), DemoPictures.Ground, Vector2.One, 0, Color.White);
             AddSprite(scene, "Ground", new Vector3(i, GroundTop - 1.5f, 0f), DemoPictures.Ground, Vector2.One, 0, Color.FromRgb(200, 200, 200));
         }
+        var ground = new SceneObject("Ground Collider") { LocalPosition = new Vector3(0f, GroundTop - 1f, 0f) };
+        ground.AddComponent(new BoxCollider { Size = new Vector2(20f, 2f) });
+        scene.Add(ground);
 
         var swipe = new SceneObject("Swipe");
         var swipeSystem = swipe.AddComponent(new SwipeSystem());
@@ -39,7 +43,9 @@ internal static class DemoScene
         var ball = new SceneObject("Ball") { Tag = Tags.Player, LocalPosition = new Vector3(0f, 6f, 0f) };
         ball.AddComponent(new SpriteRenderer { PictureName = DemoPictures.Ball, Size = Vector2.One, SortingOrder = 2 });
         ball.AddComponent(new AudioSource { Clip = DemoSounds.Bounce(), Volume = 0.6f });
-        var body = ball.AddComponent(new BouncingBody { swipeControls = swipeSystem, GroundTop = GroundTop });
+        var rigidBody = ball.AddComponent(new RigidBody { FixedRotation = true });
+        ball.AddComponent(new CircleCollider { Radius = 0.5f });
+        var body = ball.AddComponent(new BouncingBody { swipeControls = swipeSystem, _rb = rigidBody });
         scene.Add(ball);
 
         var title = new SceneObject("Title");

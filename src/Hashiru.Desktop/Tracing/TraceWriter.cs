@@ -3,6 +3,7 @@ using System.Text.Json;
 using Hashiru.Engine;
 using Hashiru.Engine.Core;
 using Hashiru.Engine.Diagnostics;
+using Hashiru.Engine.Physics;
 using Hashiru.Game;
 
 namespace Hashiru.Desktop.Tracing;
@@ -80,7 +81,7 @@ internal sealed class TraceWriter : IDisposable
         json.WriteStartObject();
         TraceJson.WriteNumber(json, "x", position.X);
         TraceJson.WriteNumber(json, "y", position.Y);
-        TraceJson.WriteNumber(json, "vy", 0f);
+        TraceJson.WriteNumber(json, "vy", runner.GetComponent<RigidBody>()?.Velocity.Y ?? 0f);
         json.WriteBoolean("active", runner.ActiveInHierarchy);
         json.WriteEndObject();
     }

@@ -49,8 +49,8 @@ internal sealed class DesktopWindow
 
         var game = _session.Game;
         var audio = OpenAudio(game);
-        using var textures = new TextureCache(game.Pictures);
-        using var font = GameFont.Load();
+        var textures = new TextureCache(game.Pictures);
+        var font = GameFont.Load();
         var drawer = new SceneDrawer(textures, font, _motion);
         _session.LiveInput = _input.Feed;
         _session.FrameDone = () => _motion.Capture(game.Scene);
@@ -86,6 +86,9 @@ internal sealed class DesktopWindow
         // The render texture still holds the last frame drawn, however the loop ended.
         if (screenshotPath is not null && IsRenderTextureValid(_target)) screenshotSaved = SaveScreenshot(screenshotPath);
 
+        // Everything made on the GPU or the sound device goes before the window and the device close.
+        textures.Dispose();
+        font.Dispose();
         game.Audio.Backend = new SilentAudioBackend();
         audio?.Dispose();
         if (IsAudioDeviceReady()) CloseAudioDevice();
@@ -117,7 +120,7 @@ internal sealed class DesktopWindow
 
         BeginTextureMode(_target);
         BeginMode2D(new Camera2D { Zoom = _targetScale });
-        drawer.Draw(_session.Game.Scene, alpha);
+        drawer.Draw(_session.Game, alpha);
         DrawAdvertCard(drawer);
         EndMode2D();
         EndTextureMode();

@@ -21,8 +21,9 @@ internal sealed class SceneDrawer(TextureCache textures, GameFont font, MotionSm
 
     private readonly List<Renderer> _visible = new(256);
 
-    public void Draw(Scene? scene, float alpha)
+    public void Draw(Engine.Game game, float alpha)
     {
+        var scene = game.Scene;
         if (scene is null)
         {
             ClearBackground(RlColor.Black);
@@ -33,13 +34,13 @@ internal sealed class SceneDrawer(TextureCache textures, GameFont font, MotionSm
         ClearBackground(camera is null ? RlColor.Black : ToRaylib(camera.BackgroundColor));
         if (camera is not null)
         {
-            var eye = motion.PositionOf(camera.SceneObject, alpha);
+            var eye = motion.PositionOf(camera.SceneObject, alpha, game);
             var view = new View(eye, camera.PixelsPerUnit);
             presentation.CollectVisibleRenderers(_visible);
             foreach (var renderer in _visible)
             {
-                if (renderer is SpriteRenderer sprite) DrawSprite(sprite, view, alpha);
-                else if (renderer is MeshRenderer mesh) DrawMesh(mesh, view, alpha);
+                if (renderer is SpriteRenderer sprite) DrawSprite(sprite, view, alpha, game);
+                else if (renderer is MeshRenderer mesh) DrawMesh(mesh, view, alpha, game);
             }
             var effects = presentation.ParticleEffects;
             for (int i = 0; i < effects.Count; i++)
@@ -72,7 +73,7 @@ internal sealed class SceneDrawer(TextureCache textures, GameFont font, MotionSm
 
     public static RlColor ToRaylib(GameColor c) => new(ToByte(c.R), ToByte(c.G), ToByte(c.B), ToByte(c.A));
 
-    private void DrawSprite(SpriteRenderer sprite, View view, float alpha)
+    private void DrawSprite(SpriteRenderer sprite, View view, float alpha, Engine.Game game)
     {
         if (textures.Get(sprite.PictureName) is not { } texture) return;
         var o = sprite.SceneObject;
@@ -81,7 +82,7 @@ internal sealed class SceneDrawer(TextureCache textures, GameFont font, MotionSm
         bool mirrored = Vector3.Transform(Vector3.UnitX, rotation).X < 0f ^ sprite.FlipX;
         var up = Vector3.Transform(Vector3.UnitY, rotation);
         float degrees = MathF.Atan2(-up.X, up.Y) * (180f / MathF.PI);
-        var centre = view.ToScreen(motion.PositionOf(o, alpha));
+        var centre = view.ToScreen(motion.PositionOf(o, alpha, game));
         var size = sprite.Size * view.PixelsPerUnit;
         var source = new Rectangle(0, 0, mirrored ? -texture.Width : texture.Width, texture.Height);
         var dest = new Rectangle(centre.X, centre.Y, MathF.Abs(size.X), MathF.Abs(size.Y));
@@ -89,19 +90,18 @@ internal sealed class SceneDrawer(TextureCache textures, GameFont font, MotionSm
         DrawTexturePro(texture, source, dest, new Vector2(dest.Width / 2f, dest.Height / 2f), -degrees, ToRaylib(sprite.Tint));
     }
 
-    private void DrawMesh(MeshRenderer mesh, View view, float alpha)
+    private void DrawMesh(MeshRenderer mesh, View view, float alpha, Engine.Game game)
     {
         var material = mesh.Material;
-        var centre = view.ToScreen(motion.PositionOf(mesh.SceneObject, alpha));
+        var centre = view.ToScreen(motion.PositionOf(mesh.SceneObject, alpha, game));
         var size = mesh.Size * view.PixelsPerUnit;
         var dest = new Rectangle(centre.X - size.X / 2f, centre.Y - size.Y / 2f, size.X, size.Y);
-        if (textures.Get(material.PictureName) is not { } texture)
+        if (textures.Get(material.PictureName, repeat: true) is not { } texture)
         {
             DrawRectangleRec(dest, ToRaylib(material.Color));
             return;
         }
         // The picture wraps, so the offset (in picture sizes) slides it across the mesh; texture y runs downward.
-        SetTextureWrap(texture, TextureWrap.Repeat);
         var offset = material.MainTextureOffset;
         var source = new Rectangle(offset.X * texture.Width, -offset.Y * texture.Height, texture.Width, texture.Height);
         DrawTexturePro(texture, source, dest, Vector2.Zero, 0f, ToRaylib(material.Color));
