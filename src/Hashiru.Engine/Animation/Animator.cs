@@ -11,7 +11,8 @@ namespace Hashiru.Engine.Animation;
 /// The set's rules are applied once per frame, after the frame steps and delayed calls: the state changes when
 /// the state the rules pick changes, so a flag set again to the value it has, or switched off and on within one
 /// frame, does not restart a look. <see cref="Play"/> enters a state at once; the rules take over again at their
-/// next change of mind. Unknown parameter and state names are ignored.
+/// next change of mind. Unknown parameter and state names are ignored. The animator shows its picture through
+/// the first <see cref="SpriteRenderer"/> of its object, when it has one.
 /// </remarks>
 public sealed class Animator : PresentationComponent
 {
@@ -21,6 +22,7 @@ public sealed class Animator : PresentationComponent
     private int _chosen = -1;
     private long _stateFlicks;
     private bool _enteredThisFrame;
+    private SpriteRenderer? _sprite;
 
     public Animator(AnimationSet? animationSet = null) => AnimationSet = animationSet;
 
@@ -98,6 +100,7 @@ public sealed class Animator : PresentationComponent
         if (i < 0) return;
         _chosen = _set!.Choose(_values);
         Enter(i);
+        ShowFrame();
     }
 
     internal override bool AdvancesWithTime => true;
@@ -119,6 +122,14 @@ public sealed class Animator : PresentationComponent
             if (next >= 0 && _set.State(_state).HasRunItsCourse(_stateFlicks)) Enter(next);
         }
         _enteredThisFrame = false;
+        ShowFrame();
+    }
+
+    private void ShowFrame()
+    {
+        if (!HasSceneObject) return;
+        _sprite ??= SceneObject.GetComponent<SpriteRenderer>();
+        if (_sprite is not null) _sprite.PictureName = FrameName;
     }
 
     private void Enter(int state)

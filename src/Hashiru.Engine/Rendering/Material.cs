@@ -11,4 +11,7 @@ public sealed class Material
 
     /// <summary>Shift of the picture in picture widths and heights; the picture wraps, so 1 looks like 0.</summary>
     public Vector2 MainTextureOffset { get; set; }
+
+    /// <summary>How many times the picture repeats across the mesh, along x and y (a long floor repeats its tile).</summary>
+    public Vector2 Tiling { get; set; } = Vector2.One;
 }

@@ -190,4 +190,23 @@ public class AnimatorTests
         Assert.Throws<ArgumentException>(() => new AnimationSet("bad", [], [new AnimationState("Pop", ["p"], 1f, loop: false, next: "Gone")], [], "Pop"));
         Assert.Throws<ArgumentOutOfRangeException>(() => new AnimationState("Idle", ["idle0"], 0f));
     }
+
+    [Fact]
+    public void The_animator_shows_its_picture_through_the_sprite_of_its_object()
+    {
+        Engine.Rendering.SpriteRenderer sprite = null!;
+        Animator animator = null!;
+        var game = new TestGame(scene =>
+        {
+            var o = scene.Add(new SceneObject("runner"));
+            sprite = o.AddComponent(new Engine.Rendering.SpriteRenderer());
+            animator = o.AddComponent(new Animator(RunnerLooks("red.")));
+        });
+        animator.SetBool("Run", true);
+
+        game.Frames(7);
+        Assert.Equal("red.run1", sprite.PictureName);
+        animator.Play("Crouch");
+        Assert.Equal("red.crouch0", sprite.PictureName);
+    }
 }
