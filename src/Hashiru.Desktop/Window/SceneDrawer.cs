@@ -101,9 +101,10 @@ internal sealed class SceneDrawer(TextureCache textures, GameFont font, MotionSm
             DrawRectangleRec(dest, ToRaylib(material.Color));
             return;
         }
-        // The picture wraps, so the offset (in picture sizes) slides it across the mesh; texture y runs downward.
+        // The picture wraps: it repeats Tiling times across the mesh, and the offset (in picture sizes) slides it; texture y runs downward.
         var offset = material.MainTextureOffset;
-        var source = new Rectangle(offset.X * texture.Width, -offset.Y * texture.Height, texture.Width, texture.Height);
+        var tiling = material.Tiling;
+        var source = new Rectangle(offset.X * texture.Width, -offset.Y * texture.Height, texture.Width * tiling.X, texture.Height * tiling.Y);
         DrawTexturePro(texture, source, dest, Vector2.Zero, 0f, ToRaylib(material.Color));
     }
 
