@@ -7,6 +7,7 @@ using Hashiru.Desktop.Window;
 using Hashiru.Engine;
 using Hashiru.Engine.Audio;
 using Hashiru.Engine.Timing;
+using Hashiru.Game;
 
 namespace Hashiru.Desktop;
 
@@ -35,6 +36,7 @@ internal static class Launcher
             return Ok;
         }
         if (options.CheckImage is { } image) return ImageCheck.Run(image, output, error);
+        if (options.PrintProfile) return ProfilePrinter.Print(DataDirectory(options), output, error);
 
         InputScript? script = null;
         if (options.InputScript is { } scriptPath)
@@ -80,7 +82,7 @@ internal static class Launcher
         var gameOptions = new GameOptions
         {
             Seed = seed,
-            DataDirectory = options.DataDirectory is { } dir ? Path.TrimEndingDirectorySeparator(Path.GetFullPath(dir)) : GameOptions.DefaultDataDirectory(),
+            DataDirectory = DataDirectory(options),
         };
 
         long? frameLimit = options.Frames is { } n ? n : options.Seconds is { } s ? (long)Math.Round(s * 60) : null;
@@ -109,6 +111,9 @@ internal static class Launcher
         }
         return Ok;
     }
+
+    private static string DataDirectory(LaunchOptions options) =>
+        options.DataDirectory is { } dir ? Path.TrimEndingDirectorySeparator(Path.GetFullPath(dir)) : GameOptions.DefaultDataDirectory();
 
     /// <summary>The file's folder exists, so a file can be made there at the end of the run.</summary>
     private static bool CanWriteBeside(string path, out string why)

@@ -25,6 +25,9 @@ internal sealed record LaunchOptions
 
     public bool Help { get; init; }
 
+    /// <summary>Only print the profile saved in the data directory, then exit.</summary>
+    public bool PrintProfile { get; init; }
+
     /// <summary>Only check that this PNG is readable and not of one colour (the CI's smoke test), then exit.</summary>
     public string? CheckImage { get; init; }
 }
