@@ -6,7 +6,6 @@ using Hashiru.Desktop.Tracing;
 using Hashiru.Desktop.Window;
 using Hashiru.Engine;
 using Hashiru.Engine.Audio;
-using Hashiru.Engine.Timing;
 using Hashiru.Game;
 
 namespace Hashiru.Desktop;
