@@ -1,5 +1,6 @@
 using Hashiru.Engine.Audio;
 using Hashiru.Engine.Core;
+using Hashiru.Engine.Diagnostics;
 using Hashiru.Engine.Input;
 using Hashiru.Engine.Logging;
 using Hashiru.Engine.Physics;
@@ -61,6 +62,9 @@ public sealed class Game
 
     /// <summary>Game-wide physics settings (which layers collide); they outlive scene loads and apply to each scene's world.</summary>
     public PhysicsSettings Physics { get; } = new();
+
+    /// <summary>The keys features add to each line of the per-frame trace (<c>--trace</c>).</summary>
+    public TraceSections Trace { get; } = new();
 
     /// <summary>The private data directory, without a trailing separator.</summary>
     public string DataDirectory => Options.DataDirectory;

@@ -1,0 +1,20 @@
+using Hashiru.Content.Demo;
+using Hashiru.Game;
+
+namespace Hashiru.Content;
+
+/// <summary>The content's entry point: the program calls <see cref="Register"/> once, then loads <see cref="FirstScene"/>.</summary>
+public static class HashiruContent
+{
+    /// <summary>The scene the program opens.</summary>
+    public const string FirstScene = SceneNames.Test;
+
+    /// <summary>Registers every scene, picture and sound the content provides with the game.</summary>
+    public static void Register(Engine.Game game)
+    {
+        ArgumentNullException.ThrowIfNull(game);
+        DemoPictures.Register(game.Pictures);
+        // Until the run scene exists, "Test" is the demo scene that shows the window, input and drawing at work.
+        game.Scenes.Register(SceneNames.Test, DemoScene.Build);
+    }
+}

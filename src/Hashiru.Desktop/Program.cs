@@ -1,0 +1,3 @@
+using Hashiru.Desktop;
+
+return Launcher.Run(args, Console.Out, Console.Error);

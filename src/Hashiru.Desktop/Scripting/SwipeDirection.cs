@@ -1,0 +1,9 @@
+namespace Hashiru.Desktop.Scripting;
+
+internal enum SwipeDirection
+{
+    Up,
+    Down,
+    Left,
+    Right,
+}

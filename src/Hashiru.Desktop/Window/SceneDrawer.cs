@@ -1,0 +1,148 @@
+using System.Numerics;
+using Hashiru.Engine.Core;
+using Hashiru.Engine.Rendering;
+using Hashiru.Engine.UI;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+using Camera = Hashiru.Engine.Rendering.Camera;
+using GameColor = Hashiru.Engine.Rendering.Color;
+using RlColor = Raylib_cs.Color;
+
+namespace Hashiru.Desktop.Window;
+
+/// <summary>
+/// Draws the current scene in virtual-screen pixels (y down): the main camera's background, the renderers back to
+/// front, the particles, then the UI in the order it joined the scene. Moving objects are drawn between their last
+/// two game-frame positions (<see cref="MotionSmoother"/>).
+/// </summary>
+internal sealed class SceneDrawer(TextureCache textures, GameFont font, MotionSmoother motion)
+{
+    private const float TextSpacing = 0f;
+
+    private readonly List<Renderer> _visible = new(256);
+
+    public void Draw(Engine.Game game, float alpha)
+    {
+        var scene = game.Scene;
+        if (scene is null)
+        {
+            ClearBackground(RlColor.Black);
+            return;
+        }
+        var presentation = scene.Presentation;
+        var camera = presentation.MainCamera;
+        ClearBackground(camera is null ? RlColor.Black : ToRaylib(camera.BackgroundColor));
+        if (camera is not null)
+        {
+            var eye = motion.PositionOf(camera.SceneObject, alpha, game);
+            var view = new View(eye, camera.PixelsPerUnit);
+            presentation.CollectVisibleRenderers(_visible);
+            foreach (var renderer in _visible)
+            {
+                if (renderer is SpriteRenderer sprite) DrawSprite(sprite, view, alpha, game);
+                else if (renderer is MeshRenderer mesh) DrawMesh(mesh, view, alpha, game);
+            }
+            var effects = presentation.ParticleEffects;
+            for (int i = 0; i < effects.Count; i++)
+                if (effects[i].IsActive) DrawParticles(effects[i], view);
+        }
+        var ui = presentation.UiElements;
+        for (int i = 0; i < ui.Count; i++)
+        {
+            var element = ui[i];
+            if (!element.IsActive) continue;
+            if (element is UiImage image) DrawImage(image);
+            else if (element is TextLabel label) DrawLabel(label);
+        }
+    }
+
+    /// <summary>Draws a line of text centred (or aligned) in a rectangle of the virtual screen.</summary>
+    public void DrawText(string text, ScreenRect rect, float size, TextAlignment alignment, RlColor color)
+    {
+        if (text.Length == 0 || size <= 0f) return;
+        var measured = MeasureTextEx(font.Font, text, size, TextSpacing);
+        float x = alignment switch
+        {
+            TextAlignment.Center => rect.X + (rect.Width - measured.X) / 2f,
+            TextAlignment.Right => rect.X + rect.Width - measured.X,
+            _ => rect.X,
+        };
+        float y = rect.Y + (rect.Height - measured.Y) / 2f;
+        DrawTextEx(font.Font, text, new Vector2(x, y), size, TextSpacing, color);
+    }
+
+    public static RlColor ToRaylib(GameColor c) => new(ToByte(c.R), ToByte(c.G), ToByte(c.B), ToByte(c.A));
+
+    private void DrawSprite(SpriteRenderer sprite, View view, float alpha, Engine.Game game)
+    {
+        if (textures.Get(sprite.PictureName) is not { } texture) return;
+        var o = sprite.SceneObject;
+        var rotation = o.Rotation;
+        // An object turned half round about y shows its back: drawn mirrored, like FlipX.
+        bool mirrored = Vector3.Transform(Vector3.UnitX, rotation).X < 0f ^ sprite.FlipX;
+        var up = Vector3.Transform(Vector3.UnitY, rotation);
+        float degrees = MathF.Atan2(-up.X, up.Y) * (180f / MathF.PI);
+        var centre = view.ToScreen(motion.PositionOf(o, alpha, game));
+        var size = sprite.Size * view.PixelsPerUnit;
+        var source = new Rectangle(0, 0, mirrored ? -texture.Width : texture.Width, texture.Height);
+        var dest = new Rectangle(centre.X, centre.Y, MathF.Abs(size.X), MathF.Abs(size.Y));
+        // The world turns counter-clockwise for positive degrees; raylib turns clockwise on its y-down screen.
+        DrawTexturePro(texture, source, dest, new Vector2(dest.Width / 2f, dest.Height / 2f), -degrees, ToRaylib(sprite.Tint));
+    }
+
+    private void DrawMesh(MeshRenderer mesh, View view, float alpha, Engine.Game game)
+    {
+        var material = mesh.Material;
+        var centre = view.ToScreen(motion.PositionOf(mesh.SceneObject, alpha, game));
+        var size = mesh.Size * view.PixelsPerUnit;
+        var dest = new Rectangle(centre.X - size.X / 2f, centre.Y - size.Y / 2f, size.X, size.Y);
+        if (textures.Get(material.PictureName, repeat: true) is not { } texture)
+        {
+            DrawRectangleRec(dest, ToRaylib(material.Color));
+            return;
+        }
+        // The picture wraps: it repeats Tiling times across the mesh, and the offset (in picture sizes) slides it; texture y runs downward.
+        var offset = material.MainTextureOffset;
+        var tiling = material.Tiling;
+        var source = new Rectangle(offset.X * texture.Width, -offset.Y * texture.Height, texture.Width * tiling.X, texture.Height * tiling.Y);
+        DrawTexturePro(texture, source, dest, Vector2.Zero, 0f, ToRaylib(material.Color));
+    }
+
+    private static void DrawParticles(Engine.Particles.ParticleEffect effect, View view)
+    {
+        var color = effect.Color;
+        float radius = MathF.Max(effect.Size * view.PixelsPerUnit / 2f, 1f);
+        foreach (var p in effect.Particles)
+        {
+            var at = view.ToScreen(new Vector3(p.Position, 0f));
+            DrawCircleV(at, radius, ToRaylib(color.WithAlpha(color.A * p.Remaining)));
+        }
+    }
+
+    private void DrawImage(UiImage image)
+    {
+        var rect = image.Rect;
+        float fill = image.FillAmount;
+        if (fill <= 0f) return;
+        var color = image.Color.WithAlpha(image.Color.A * image.Alpha);
+        var dest = new Rectangle(rect.X, rect.Y, rect.Width * fill, rect.Height);
+        if (textures.Get(image.PictureName) is { } texture)
+        {
+            var source = new Rectangle(0, 0, texture.Width * fill, texture.Height);
+            DrawTexturePro(texture, source, dest, Vector2.Zero, 0f, ToRaylib(color));
+        }
+        else DrawRectangleRec(dest, ToRaylib(color));
+    }
+
+    private void DrawLabel(TextLabel label) => DrawText(label.Text, label.Rect, label.FontSize, label.Alignment, ToRaylib(label.Color));
+
+    private static byte ToByte(float channel) => (byte)MathF.Round(Math.Clamp(channel, 0f, 1f) * 255f);
+
+    /// <summary>The camera's view: the same projection as <see cref="Camera.WorldToScreen"/>, from a smoothed eye.</summary>
+    private readonly record struct View(Vector3 Eye, float PixelsPerUnit)
+    {
+        public Vector2 ToScreen(Vector3 world) => new(
+            VirtualScreen.Width / 2f + (world.X - Eye.X) * PixelsPerUnit,
+            VirtualScreen.Height / 2f - (world.Y - Eye.Y) * PixelsPerUnit);
+    }
+}

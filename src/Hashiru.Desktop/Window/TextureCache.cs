@@ -1,0 +1,46 @@
+using Hashiru.Engine.Rendering;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+using Color = Raylib_cs.Color;
+
+namespace Hashiru.Desktop.Window;
+
+/// <summary>The content's pictures as GPU textures, made once on first use and kept for the program's life.</summary>
+internal sealed class TextureCache(PictureLibrary pictures) : IDisposable
+{
+    private readonly Dictionary<string, Texture2D?> _clamped = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Texture2D?> _repeating = new(StringComparer.Ordinal);
+
+    /// <summary>The texture of a picture, or null when the content has no picture of that name.</summary>
+    /// <param name="repeat">A texture that wraps (a scrolling mesh); otherwise its edges are clamped, or a sprite's
+    /// edge would show a sliver of the opposite one. Raylib batches draws, so the wrap is fixed per texture.</param>
+    public Texture2D? Get(string? name, bool repeat = false)
+    {
+        if (name is null) return null;
+        var cache = repeat ? _repeating : _clamped;
+        if (cache.TryGetValue(name, out var texture)) return texture;
+        texture = pictures.Get(name) is { } picture ? Upload(picture, repeat) : null;
+        cache[name] = texture;
+        return texture;
+    }
+
+    public void Dispose()
+    {
+        foreach (var texture in _clamped.Values.Concat(_repeating.Values))
+            if (texture is { } t) UnloadTexture(t);
+        _clamped.Clear();
+        _repeating.Clear();
+    }
+
+    private static Texture2D Upload(Picture picture, bool repeat)
+    {
+        var blank = GenImageColor(picture.Width, picture.Height, Color.Blank);
+        var texture = LoadTextureFromImage(blank);
+        UnloadImage(blank);
+        UpdateTexture(texture, picture.Rgba);
+        GenTextureMipmaps(ref texture);
+        SetTextureFilter(texture, TextureFilter.Trilinear);
+        SetTextureWrap(texture, repeat ? TextureWrap.Repeat : TextureWrap.Clamp);
+        return texture;
+    }
+}
