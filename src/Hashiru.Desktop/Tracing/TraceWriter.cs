@@ -21,6 +21,7 @@ internal sealed class TraceWriter : IDisposable
 
     private readonly Stream _stream;
     private readonly Utf8JsonWriter _json;
+    private readonly string[] _flags = new string[32];
     private int _logLinesWritten;
 
     public TraceWriter(Stream stream)
@@ -69,7 +70,7 @@ internal sealed class TraceWriter : IDisposable
         _stream.Dispose();
     }
 
-    private static void WriteRunner(Utf8JsonWriter json, Engine.Game game)
+    private void WriteRunner(Utf8JsonWriter json, Engine.Game game)
     {
         // Found active or not: the run scene opens with its runner switched off, and the trace should say so.
         if (game.Scene is not { } scene || FindTagged(scene.Roots, Tags.Player) is not { } runner)
@@ -83,7 +84,26 @@ internal sealed class TraceWriter : IDisposable
         TraceJson.WriteNumber(json, "y", position.Y);
         TraceJson.WriteNumber(json, "vy", runner.GetComponent<RigidBody>()?.Velocity.Y ?? 0f);
         json.WriteBoolean("active", runner.ActiveInHierarchy);
+        if (runner.GetComponent<PlayerMovement>() is { } movement) WriteMovement(json, movement);
         json.WriteEndObject();
+    }
+
+    /// <summary>The runner's jump, kick, crouch and dash state, and the body's animation flags that are true.</summary>
+    private void WriteMovement(Utf8JsonWriter json, PlayerMovement movement)
+    {
+        TraceJson.WriteNumber(json, "jumpCount", movement._jumpCount);
+        json.WriteBoolean("jump", movement._jump);
+        json.WriteBoolean("kick", movement._kick);
+        json.WriteBoolean("crouch", movement._isCroush);
+        json.WriteBoolean("dashDown", movement.dashDown);
+        json.WriteBoolean("dashDownOK", movement.dashDownOK);
+        json.WriteStartArray("anim");
+        if (movement._animator is { } animator)
+        {
+            int n = animator.TrueParameters(_flags);
+            for (int i = 0; i < n; i++) json.WriteStringValue(_flags[i]);
+        }
+        json.WriteEndArray();
     }
 
     private static SceneObject? FindTagged(IReadOnlyList<SceneObject> objects, string tag)
