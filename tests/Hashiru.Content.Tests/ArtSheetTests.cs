@@ -35,6 +35,65 @@ public sealed class ArtSheetTests
         }
     }
 
+    // A day and a night frame as the game might show them, 64 pixels to the unit.
+    [Theory]
+    [InlineData("day")]
+    [InlineData("night")]
+    public void A_mock_frame_of_each_phase_is_written(string phase)
+    {
+        var library = new PictureLibrary();
+        GamePictures.Register(library);
+        Picture P(string name) => library.Get(name) ?? throw new KeyNotFoundException(name);
+        var frame = new Mockup();
+        frame.Place(P($"sky.{phase}"), 0, 0, 2);
+        frame.Place(P("clouds.big"), 700, 40);
+        frame.Place(P("clouds.small"), 180, 120);
+        frame.Place(P($"mountains.{phase}"), 0, 300);
+        frame.Place(P($"mountains.{phase}"), 1024, 300);
+        frame.Place(P("pagoda"), 860, 560 - 384);
+        frame.Place(P("torii"), 300, 560 - 224);
+        frame.Place(P("cherrytree"), 520, 560 - 320);
+        frame.Place(P("cherrytree"), -120, 560 - 320);
+        frame.Place(P("lantern"), 1150, 560 - 128);
+        frame.Place(P("lantern"), 230, 560 - 128);
+        for (var x = 0; x < 1280; x += 512) frame.Place(P($"grass.strip.{phase}"), x, 560 - 64);
+        for (var x = 0; x < 1280; x += 64)
+        {
+            var top = x == 0 ? $"ground.{phase}.edge.left" : x == 1216 ? $"ground.{phase}.edge.right" : $"ground.{phase}";
+            frame.Place(P(top), x, 560);
+            frame.Place(P($"ground.{phase}.fill"), x, 624);
+            frame.Place(P($"ground.{phase}.fill"), x, 688);
+        }
+        foreach (var x in new[] { 640, 704 }) frame.Place(P($"ceiling.{phase}"), x, 400);
+        frame.Place(P("box.wood"), 1000, 496);
+        foreach (var (name, x, y) in Extras(phase)) if (library.Contains(name)) frame.Place(P(name), x, y);
+        frame.Place(P("runner.body.base.run.1"), 200, 560 - 96);
+        frame.Place(P($"runner.head.bandeau.run.1"), 200, 560 - 96);
+        var path = Path.Combine(Path.GetTempPath(), "hashiru-art", $"frame.{phase}.png");
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        PngWriter.Write(path, frame.Width, frame.Height, frame.Rgba);
+        Assert.True(new FileInfo(path).Length > 1000);
+    }
+
+    private static (string Name, int X, int Y)[] Extras(string phase) =>
+    [
+        ("wall.wood", 420, 560 - 128),
+        ("kittybank", 560, 560 - 64),
+        ("gold", 620, 420),
+        ("gold", 660, 420),
+        ($"walker.{phase}.walk0", 760, 560 - 96),
+        ("spikes", 900, 560 - 32),
+        ("saw", 1060, 560 - 96 - 40),
+        ("blade", 1180, 200),
+        ("flametrap.fire.1", 1100, 560 - 160),
+        ("shuriken", 860, 380),
+        ("boss.0", 1080, 120),
+        ("recordsign", 40, 560 - 160),
+        ("fx.dust.1", 170, 560 - 32),
+        ("ui.coin", 20, 20),
+        ("ui.pause", 1196, 20),
+    ];
+
     // The runner as the game shows it: each body with a head laid over it.
     private static List<Picture> Together(PictureLibrary library)
     {
