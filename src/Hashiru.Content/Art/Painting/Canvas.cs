@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Hashiru.Engine.Rendering;
 
 namespace Hashiru.Content.Art.Painting;
@@ -65,6 +66,7 @@ public sealed class Canvas
     /// Puts a band of <paramref name="colour"/> <paramref name="width"/> pixels wide around everything painted so
     /// far, under it: a dark rim keeps a figure readable over any background.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Outline(Rgba colour, float width)
     {
         var reach = (int)MathF.Ceiling(width + 0.5f);
@@ -78,11 +80,24 @@ public sealed class Canvas
             }
         }
         var alpha = new float[Width * Height];
-        for (var i = 0; i < alpha.Length; i++) alpha[i] = _pixels[i * 4 + 3];
-        for (var y = 0; y < Height; y++)
+        int left = Width, top = Height, right = -1, bottom = -1;
+        for (var i = 0; i < alpha.Length; i++)
         {
-            for (var x = 0; x < Width; x++)
+            alpha[i] = _pixels[i * 4 + 3];
+            if (alpha[i] <= 0) continue;
+            left = Math.Min(left, i % Width);
+            right = Math.Max(right, i % Width);
+            top = Math.Min(top, i / Width);
+            bottom = Math.Max(bottom, i / Width);
+        }
+        if (right < 0) return;
+        // Only pixels within reach of something painted can gain a rim (all of them, when the picture wraps).
+        var (fromX, toX) = WrapX ? (0, Width - 1) : (Math.Max(0, left - reach), Math.Min(Width - 1, right + reach));
+        for (var y = Math.Max(0, top - reach); y <= Math.Min(Height - 1, bottom + reach); y++)
+        {
+            for (var x = fromX; x <= toX; x++)
             {
+                if (alpha[y * Width + x] >= 1f) continue;
                 var grown = 0f;
                 foreach (var (dx, dy, weight) in offsets)
                 {
@@ -109,6 +124,7 @@ public sealed class Canvas
     }
 
     /// <summary>Paints another canvas over this one with its top-left corner at whole pixel (x, y).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Draw(Canvas source, int x, int y, float opacity = 1f)
     {
         for (var sy = 0; sy < source.Height; sy++)
@@ -163,6 +179,8 @@ public sealed class Canvas
         if (right > Width) Cover(shape, -Width, paint, rule, mode, mask);
     }
 
+    // Each picture is painted once, so the hot loops are compiled fully at once rather than run slowly first.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Cover(Shape shape, float shift, Paint paint, FillRule rule, Mode mode, float[]? mask)
     {
         var count = 0;
@@ -235,6 +253,7 @@ public sealed class Canvas
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void AddSpan(float from, float to)
     {
         var a = (int)from;
@@ -249,6 +268,7 @@ public sealed class Canvas
         if (b < _row.Length) _row[b] += (to - b) * SubWeight;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void BlendRow(int y, int from, int to, Paint paint, Mode mode, float[]? mask)
     {
         var solid = paint.First;
@@ -283,6 +303,7 @@ public sealed class Canvas
         _row[to + 1] = 0;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void SortCrossings(int count)
     {
         for (var i = 1; i < count; i++)

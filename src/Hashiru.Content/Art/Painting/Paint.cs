@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Hashiru.Content.Art.Painting;
 
@@ -48,6 +49,7 @@ public sealed class Paint
         new(Colours(stops), Positions(stops), centre, new Vector2(1f / MathF.Max(radius, 1e-3f), 0), true);
 
     /// <summary>The colour at a point of the canvas.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public Rgba At(float x, float y)
     {
         if (_colours.Length == 1) return _colours[0];

@@ -147,7 +147,7 @@ public static class GroundArt
             canvas.Fill(Shape.Rect(0, y + course - 2f, Tile, 2f), joint);
             canvas.Fill(Shape.Rect(0, y, Tile, 1.5f), light.WithAlpha(0.45f));
             var shift = (row % 2 == 0) == offsetRows ? 0 : course;
-            for (var x = shift; x < Tile + shift; x += 2 * course) canvas.Fill(Shape.Rect(x % Tile, y, 2f, course - 2f), joint);
+            for (var x = shift + course / 2; x < Tile; x += 2 * course) canvas.Fill(Shape.Rect(x, y, 2f, course - 2f), joint);
         }
     }
 }

@@ -104,8 +104,7 @@ public static class RunnerArt
             new Vector2(-10, 8), new Vector2(-20, 4), new Vector2(-14, -1), new Vector2(-22, -7), new Vector2(-13, -9),
             new Vector2(-17, -17), new Vector2(-7, -13), new Vector2(-6, -21), new Vector2(1, -14), new Vector2(6, -19),
             new Vector2(8, -10), new Vector2(0, 0));
-        canvas.Fill(at(spikes), Palette.Hair);
-        canvas.Outline(Palette.Ink, Inked.Rim);
+        Inked.Fill(canvas, at(spikes), at(spikes.Transformed(Matrix3x2.CreateScale(1.09f))), Palette.Hair);
     }
 
     private static Shape Fringe() => Shape.Polygon(
