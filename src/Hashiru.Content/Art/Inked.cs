@@ -4,7 +4,7 @@ using Hashiru.Content.Art.Painting;
 namespace Hashiru.Content.Art;
 
 /// <summary>
-/// Parts drawn over a dark rim of their own, so that a part laid over another keeps a drawn line between them
+/// Pieces drawn over a dark rim of their own, so that a piece laid over another keeps a drawn line between them
 /// (the cartoon look), not just a change of colour.
 /// </summary>
 internal static class Inked

@@ -187,7 +187,7 @@ internal static class RunnerPoses
     // Flat on the back, feet first, for the slide at the end of a run.
     private static RunnerPose Dead() => new()
     {
-        Hip = new Vector2(58, 85),
+        Hip = new Vector2(61, 85),
         Lean = -90,
         NearThigh = 92,
         NearShin = 96,
@@ -198,7 +198,7 @@ internal static class RunnerPoses
         FarUpperArm = 175,
         FarForearm = 150,
         HeadTilt = 8,
-        HeadShift = new Vector2(1, -4),
+        HeadShift = new Vector2(3, -4),
         Face = RunnerFace.Dead,
         TailDroop = 80,
         TailPhase = 0,

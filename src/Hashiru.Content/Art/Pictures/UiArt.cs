@@ -120,15 +120,17 @@ public static class UiArt
             Inked.Stroke(canvas, 4, Palette.SteelDark, new Vector2(22, 42), new Vector2(42, 22));
             return canvas.ToPicture(name);
         }
-        canvas.Fill(Shape.Ring(32, 30, 17, 10), Palette.Ink);
-        canvas.Fill(Shape.Ring(32, 30, 15.5f, 11.5f), ribbon);
-        foreach (var (end, width) in new[] { (new Vector2(22, 56), 6f), (new Vector2(30, 58), 5f) })
+        // The band seen from a little above: a flattened loop, knotted at the back with two tails.
+        var loop = Shape.Ellipse(34, 28, 22, 11).Add(Shape.Ellipse(34, 28, 16, 6));
+        canvas.Fill(Shape.Ellipse(34, 28, 23.5f, 12.5f).Add(Shape.Ellipse(34, 28, 14.5f, 4.5f)), Palette.Ink, FillRule.EvenOdd);
+        canvas.Fill(loop, ribbon, FillRule.EvenOdd);
+        foreach (var (end, width) in new[] { (new Vector2(6, 52), 6f), (new Vector2(16, 56), 5f) })
         {
-            var tail = new[] { new Vector2(20, 42), (new Vector2(20, 42) + end) / 2 + new Vector2(-3, 0), end };
+            var tail = new[] { new Vector2(14, 32), (new Vector2(14, 32) + end) / 2 + new Vector2(-3, 0), end };
             canvas.Fill(Shape.Taper(tail, [width + 3, width + 2, 2]), Palette.Ink);
             canvas.Fill(Shape.Taper(tail, [width, width - 1, 0]), ribbon.Darker(0.1f));
         }
-        Inked.Circle(canvas, new Vector2(20, 42), 4.5f, ribbon);
+        Inked.Circle(canvas, new Vector2(14, 32), 4.5f, ribbon);
         return canvas.ToPicture(name);
     }
 

@@ -26,7 +26,7 @@ public static class WalkerArt
         var phase = (frame ?? 0) * MathF.Tau / WalkFrames;
         var bob = hurt ? 0 : MathF.Abs(MathF.Sin(phase)) * -1.5f;
         var place = hurt
-            ? Matrix3x2.CreateRotation(-0.42f, new Vector2(32, 92)) * Matrix3x2.CreateTranslation(-4, -6)
+            ? Matrix3x2.CreateRotation(-0.3f, new Vector2(32, 92)) * Matrix3x2.CreateTranslation(8, -4)
             : Matrix3x2.CreateTranslation(0, bob);
         Vector2 P(float x, float y) => Vector2.Transform(new Vector2(x, y), place);
         Shape S(Shape shape) => shape.Transformed(place);
@@ -80,7 +80,7 @@ public static class WalkerArt
             canvas.Fill(S(Shape.Ellipse(38.5f, 34, 1.4f, 2.1f)), Palette.Ink);
             canvas.Fill(S(Shape.Stroke(1.2f, new Vector2(39, 39.5f), new Vector2(41.5f, 39))), Palette.Ink);
         }
-        var hatPlace = hurt ? Matrix3x2.CreateRotation(0.5f, new Vector2(33, 20)) * Matrix3x2.CreateTranslation(10, -10) : place;
+        var hatPlace = hurt ? Matrix3x2.CreateRotation(0.35f, new Vector2(33, 20)) * Matrix3x2.CreateTranslation(2, -9) : place;
         var hat = Shape.Polygon(new Vector2(10, 28), new Vector2(33, 12), new Vector2(56, 28), new Vector2(33, 31)).Transformed(hatPlace);
         var hatRim = Shape.Polygon(new Vector2(7.5f, 28.5f), new Vector2(33, 10), new Vector2(58.5f, 28.5f), new Vector2(33, 33)).Transformed(hatPlace);
         Inked.Fill(canvas, hat, hatRim, Paint.Vertical(12, Straw.Lighter(0.2f), 31, Straw));
