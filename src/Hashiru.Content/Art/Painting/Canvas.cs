@@ -123,9 +123,9 @@ public sealed class Canvas
         }
     }
 
-    /// <summary>Paints another canvas over this one with its top-left corner at whole pixel (x, y).</summary>
+    /// <summary>Paints another canvas over this one with its top-left corner at whole pixel (x, y), within the clip.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public void Draw(Canvas source, int x, int y, float opacity = 1f)
+    public void Draw(Canvas source, int x, int y)
     {
         for (var sy = 0; sy < source.Height; sy++)
         {
@@ -137,18 +137,11 @@ public sealed class Canvas
                 if (dx < 0 || dx >= Width) continue;
                 var s = (sy * source.Width + sx) * 4;
                 var d = (dy * Width + dx) * 4;
-                var keep = 1 - source._pixels[s + 3] * opacity;
-                for (var c = 0; c < 4; c++) _pixels[d + c] = source._pixels[s + c] * opacity + _pixels[d + c] * keep;
+                var coverage = _clip is null ? 1f : _clip[dy * Width + dx];
+                var keep = 1 - source._pixels[s + 3] * coverage;
+                for (var c = 0; c < 4; c++) _pixels[d + c] = source._pixels[s + c] * coverage + _pixels[d + c] * keep;
             }
         }
-    }
-
-    /// <summary>The straight colour of one pixel, for checks.</summary>
-    public Rgba PixelAt(int x, int y)
-    {
-        var p = (y * Width + x) * 4;
-        var a = _pixels[p + 3];
-        return a <= 0 ? Rgba.Transparent : new Rgba(_pixels[p] / a, _pixels[p + 1] / a, _pixels[p + 2] / a, a);
     }
 
     public Picture ToPicture(string name)

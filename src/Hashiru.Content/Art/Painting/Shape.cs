@@ -95,8 +95,6 @@ public sealed class Shape
 
     public static Shape Polygon(params Vector2[] points) => new Shape().AddOriented(new List<Vector2>(points));
 
-    public static Shape Polygon(IEnumerable<Vector2> points) => new Shape().AddOriented([.. points]);
-
     public static Shape Rect(float x, float y, float width, float height) =>
         Polygon(new Vector2(x, y), new Vector2(x + width, y), new Vector2(x + width, y + height), new Vector2(x, y + height));
 
