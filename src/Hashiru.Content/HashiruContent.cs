@@ -1,4 +1,5 @@
-using Hashiru.Content.Demo;
+using Hashiru.Content.Art;
+using Hashiru.Content.Run;
 using Hashiru.Game;
 
 namespace Hashiru.Content;
@@ -13,8 +14,7 @@ public static class HashiruContent
     public static void Register(Engine.Game game)
     {
         ArgumentNullException.ThrowIfNull(game);
-        DemoPictures.Register(game.Pictures);
-        // Until the run scene exists, "Test" is the demo scene that shows the window, input and drawing at work.
-        game.Scenes.Register(SceneNames.Test, DemoScene.Build);
+        GamePictures.Register(game.Pictures);
+        game.Scenes.Register(SceneNames.Test, RunScene.Build);
     }
 }

@@ -24,7 +24,7 @@ public static class RunScene
         Backdrop(cameraObject, "mountains.day", new Vector3(0f, -1.6f, 9f), new Vector2(16.5f, 5f), -90);
         Backdrop(cameraObject, "clouds.big", new Vector3(-3f, 2.6f, 9f), new Vector2(6f, 2f), -95);
 
-        var runner = RunnerTemplate.Build(scene, Start, swipe, moves, ContentClips.Get(scene.Game, "kick"));
+        var runner = RunnerTemplate.Build(scene, Start, swipe, moves, ContentClips.Get("kick"));
         cameraObject.AddComponent(new CameraFollow { target = runner.SceneObject, _offset = 5f });
         cameraObject.AddComponent(new CameraMoves { Moves = moves, Camera = camera });
 

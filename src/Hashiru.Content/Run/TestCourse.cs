@@ -26,8 +26,6 @@ public static class TestCourse
 
     public static readonly float[] Boxes = [100f, 112f, 124f];
 
-    private static readonly Color Earth = new(0.36f, 0.24f, 0.18f, 1f);
-
     public static void Build(Scene scene)
     {
         foreach (var (from, to, top) in Floors) Floor(scene, from, to, top);
@@ -43,13 +41,13 @@ public static class TestCourse
             box.AddComponent(new KickTarget());
         }
 
-        Prop(scene, "torii", 12f, new Vector2(4f, 3.4f));
-        Prop(scene, "cherrytree", 24f, new Vector2(3.6f, 3.6f));
-        Prop(scene, "lantern", 35f, new Vector2(0.7f, 1.4f), top: 1f);
+        Prop(scene, "torii", 12f, new Vector2(4f, 3.5f));
+        Prop(scene, "cherrytree", 24f, new Vector2(5f, 5f));
+        Prop(scene, "lantern", 35f, new Vector2(1f, 2f), top: 1f);
         Prop(scene, "pagoda", 58f, new Vector2(4f, 6f));
-        Prop(scene, "cherrytree", 92f, new Vector2(3.6f, 3.6f));
-        Prop(scene, "lantern", 106f, new Vector2(0.7f, 1.4f));
-        Prop(scene, "torii", 130f, new Vector2(4f, 3.4f));
+        Prop(scene, "cherrytree", 92f, new Vector2(5f, 5f));
+        Prop(scene, "lantern", 106f, new Vector2(1f, 2f));
+        Prop(scene, "torii", 130f, new Vector2(4f, 3.5f));
     }
 
     private static void Floor(Scene scene, float from, float to, float top)
@@ -61,7 +59,7 @@ public static class TestCourse
         var surface = new SceneObject("Surface", floor) { LocalPosition = new Vector3(0f, depth / 2f - 0.5f, 0f) };
         surface.AddComponent(new MeshRenderer { Size = new Vector2(width, 1f), Material = new Material { PictureName = "ground.day", Tiling = new Vector2(width, 1f) } });
         var fill = new SceneObject("Fill", floor) { LocalPosition = new Vector3(0f, -0.5f, 0f) };
-        fill.AddComponent(new MeshRenderer { Size = new Vector2(width, depth - 1f), Material = new Material { Color = Earth }, SortingOrder = -1 });
+        fill.AddComponent(new MeshRenderer { Size = new Vector2(width, depth - 1f), Material = new Material { PictureName = "ground.day.fill", Tiling = new Vector2(width, depth - 1f) }, SortingOrder = -1 });
     }
 
     private static SceneObject Block(Scene scene, string name, float x, float y, float width, float height, string picture)

@@ -1,0 +1,42 @@
+using System.Numerics;
+using Hashiru.Content.Art.Painting;
+using Hashiru.Engine.Rendering;
+
+namespace Hashiru.Content.Art.Pictures;
+
+/// <summary>Effects: the dust puff behind a crouch and the firework spark.</summary>
+public static class FxArt
+{
+    public const int DustWidth = 48;
+    public const int DustHeight = 32;
+    public const int SparkSize = 16;
+
+    /// <summary>The puff swelling and thinning out over four frames.</summary>
+    public static Picture Dust(int frame, string name)
+    {
+        var canvas = new Canvas(DustWidth, DustHeight);
+        var grow = 0.55f + frame * 0.17f;
+        var fade = 1f - frame * 0.22f;
+        var colour = Rgba.Hex(0xEDE3CF, 0.95f * fade);
+        var shade = Rgba.Hex(0xC2B49A, 0.9f * fade);
+        (float X, float Y, float R)[] puffs = [(14, 22, 8), (24, 18, 10), (35, 22, 7.5f), (8, 26, 5), (41, 27, 4.5f)];
+        foreach (var (x, y, r) in puffs)
+        {
+            var px = 24 + (x - 24) * (0.8f + frame * 0.12f);
+            var py = DustHeight - (DustHeight - y) * grow;
+            canvas.Fill(Shape.Circle(px, py + 1.5f, r * grow), shade);
+            canvas.Fill(Shape.Circle(px - 0.8f, py, r * grow * 0.88f), colour);
+        }
+        return canvas.ToPicture(name);
+    }
+
+    /// <summary>A white glow the fireworks tint and scatter.</summary>
+    public static Picture Spark(string name)
+    {
+        var canvas = new Canvas(SparkSize, SparkSize);
+        var centre = new Vector2(SparkSize / 2f);
+        canvas.Fill(Shape.Circle(centre.X, centre.Y, SparkSize / 2f), Paint.Radial(centre, SparkSize / 2f,
+            (0f, Palette.White), (0.3f, Palette.White.WithAlpha(0.85f)), (1f, Palette.White.WithAlpha(0f))));
+        return canvas.ToPicture(name);
+    }
+}

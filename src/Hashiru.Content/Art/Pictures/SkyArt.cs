@@ -1,0 +1,167 @@
+using System.Numerics;
+using Hashiru.Content.Art.Painting;
+using Hashiru.Engine.Rendering;
+
+namespace Hashiru.Content.Art.Pictures;
+
+/// <summary>The far background: skies, mountain ranges, clouds and the grass strip. All but the clouds repeat
+/// sideways without a seam, since they scroll.</summary>
+public static class SkyArt
+{
+    /// <summary>The sky is painted at half resolution (32 px per unit) and shown over the whole 20 × 11.25 view.</summary>
+    public const int SkyWidth = 640;
+
+    public const int SkyHeight = 360;
+
+    public const int MountainsWidth = 1024;
+
+    public const int MountainsHeight = 256;
+
+    public const int StripWidth = 512;
+
+    public const int StripHeight = 64;
+
+    public static Picture Sky(bool night, string name)
+    {
+        var canvas = new Canvas(SkyWidth, SkyHeight) { WrapX = true };
+        var all = Shape.Rect(0, 0, SkyWidth, SkyHeight);
+        if (!night)
+        {
+            canvas.Fill(all, Paint.Linear(Vector2.Zero, new Vector2(0, SkyHeight),
+                (0f, Rgba.Hex(0x3F9BE8)), (0.6f, Rgba.Hex(0x8FD0F5)), (1f, Rgba.Hex(0xFFF1D0))));
+            var sun = new Vector2(470, 96);
+            canvas.Fill(Shape.Circle(sun.X, sun.Y, 120), Paint.Radial(sun, 120, (0f, Rgba.Hex(0xFFF6C8, 0.75f)), (0.35f, Rgba.Hex(0xFFE9A0, 0.3f)), (1f, Rgba.Hex(0xFFE9A0, 0f))));
+            canvas.Fill(Shape.Circle(sun.X, sun.Y, 38), Rgba.Hex(0xFF8A3D));
+            canvas.Fill(Shape.Circle(sun.X, sun.Y, 33), Paint.Radial(sun - new Vector2(8, 8), 40, (0f, Rgba.Hex(0xFFD36B)), (1f, Rgba.Hex(0xFF9F43))));
+        }
+        else
+        {
+            canvas.Fill(all, Paint.Linear(Vector2.Zero, new Vector2(0, SkyHeight),
+                (0f, Rgba.Hex(0x0A0E2E)), (0.65f, Rgba.Hex(0x1E2A66)), (1f, Rgba.Hex(0x4A3F85))));
+            var random = new FixedRandom(2024);
+            for (var i = 0; i < 140; i++)
+            {
+                var x = random.Range(0, SkyWidth);
+                var y = random.Range(0, SkyHeight * 0.75f);
+                var r = random.Next() < 0.85f ? random.Range(0.6f, 1.2f) : random.Range(1.5f, 2.2f);
+                var fade = 1 - y / (SkyHeight * 0.9f);
+                canvas.Fill(Shape.Circle(x, y, r), Rgba.Hex(0xFFF8E0, 0.5f + 0.5f * fade));
+                if (r > 1.4f) Twinkle(canvas, new Vector2(x, y), r * 3.2f);
+            }
+            var moon = new Vector2(470, 90);
+            canvas.Fill(Shape.Circle(moon.X, moon.Y, 100), Paint.Radial(moon, 100, (0f, Rgba.Hex(0xFFF3C4, 0.35f)), (1f, Rgba.Hex(0xFFF3C4, 0f))));
+            var disc = new Canvas(SkyWidth, SkyHeight);
+            disc.Fill(Shape.Circle(moon.X, moon.Y, 34), Paint.Radial(moon - new Vector2(10, 10), 50, (0f, Rgba.Hex(0xFFFBE6)), (1f, Rgba.Hex(0xF6DE92))));
+            disc.Fill(Shape.Circle(moon.X - 9, moon.Y + 9, 6), Rgba.Hex(0xE8CF86, 0.7f));
+            disc.Fill(Shape.Circle(moon.X + 10, moon.Y - 6, 4), Rgba.Hex(0xE8CF86, 0.6f));
+            disc.Erase(Shape.Circle(moon.X + 16, moon.Y - 10, 30));
+            canvas.Draw(disc, 0, 0);
+        }
+        return canvas.ToPicture(name);
+    }
+
+    public static Picture Mountains(bool night, string name)
+    {
+        var canvas = new Canvas(MountainsWidth, MountainsHeight) { WrapX = true };
+        var far = night ? Rgba.Hex(0x2F3A74) : Rgba.Hex(0xA9B9E3);
+        var near = night ? Rgba.Hex(0x1D2553) : Rgba.Hex(0x6F8DCB);
+        var snow = night ? Rgba.Hex(0xBFCBEE) : Rgba.Hex(0xFFFFFF);
+        Range(canvas, far, far.Lighter(0.2f), baseY: 150, height: 80, seed: 3, snow: null);
+        // One great snow-capped cone stands out from the range.
+        var cone = new Shape().MoveTo(380, MountainsHeight).LineTo(560, 42).QuadTo(600, 30, 640, 42).LineTo(820, MountainsHeight).Close();
+        var coneColour = far.Mix(near, 0.5f);
+        canvas.Fill(cone, Paint.Vertical(40, coneColour.Lighter(0.1f), MountainsHeight, coneColour));
+        canvas.ClipTo(cone);
+        canvas.Fill(new Shape().MoveTo(500, 0).LineTo(700, 0).LineTo(690, 104).LineTo(664, 90).LineTo(640, 112).LineTo(612, 92).LineTo(588, 114).LineTo(560, 94).LineTo(530, 108).Close(), snow);
+        canvas.Fill(Shape.Polygon(new Vector2(600, 30), new Vector2(820, MountainsHeight), new Vector2(700, MountainsHeight)), coneColour.Darker(0.25f).WithAlpha(0.35f));
+        canvas.ClipTo(null);
+        Range(canvas, near, near.Lighter(0.15f), baseY: 215, height: 90, seed: 9, snow: snow);
+        return canvas.ToPicture(name);
+    }
+
+    public static Picture Cloud(bool big, string name)
+    {
+        var (width, height) = big ? (512, 192) : (256, 96);
+        var canvas = new Canvas(width, height);
+        var s = width / 512f;
+        var puffs = big
+            ? new[] { (110f, 120f, 55f), (190f, 88f, 72f), (280f, 70f, 82f), (360f, 100f, 62f), (420f, 125f, 45f), (240f, 125f, 60f) }
+            : new[] { (120f, 120f, 60f), (220f, 80f, 85f), (320f, 95f, 75f), (400f, 125f, 50f) };
+        var body = new Shape();
+        foreach (var (x, y, r) in puffs) body.Add(Shape.Circle(x * s, y * s, r * s));
+        body.Add(Shape.RoundRect(70 * s, 110 * s, 390 * s, 60 * s, 30 * s));
+        canvas.Fill(body.Translated(0, 6 * s), Rgba.Hex(0xA8C6E8, 0.55f));
+        canvas.Fill(body, Paint.Vertical(20 * s, Rgba.Hex(0xFFFFFF), 170 * s, Rgba.Hex(0xDCE9F7)));
+        foreach (var (x, y, r) in puffs) canvas.Fill(Shape.Circle((x - r * 0.25f) * s, (y - r * 0.3f) * s, r * 0.45f * s), Rgba.Hex(0xFFFFFF, 0.8f));
+        return canvas.ToPicture(name);
+    }
+
+    public static Picture GrassStrip(bool night, string name)
+    {
+        var canvas = new Canvas(StripWidth, StripHeight) { WrapX = true };
+        var dark = night ? Rgba.Hex(0x1A4A45) : Rgba.Hex(0x2E8A35);
+        var mid = night ? Rgba.Hex(0x246358) : Rgba.Hex(0x4DB341);
+        var light = night ? Rgba.Hex(0x3C8C74) : Rgba.Hex(0x8ADB5A);
+        var random = new FixedRandom(night ? 41u : 40u);
+        canvas.Fill(Shape.Rect(0, StripHeight - 14, StripWidth, 14), dark);
+        foreach (var (colour, count, tall) in new[] { (dark, 120, 40f), (mid, 110, 32f), (light, 70, 22f) })
+        {
+            for (var i = 0; i < count; i++)
+            {
+                var x = random.Range(0, StripWidth);
+                var h = random.Range(tall * 0.5f, tall);
+                var lean = random.Range(-8, 8);
+                canvas.Fill(Shape.Taper([new Vector2(x, StripHeight), new Vector2(x + lean * 0.5f, StripHeight - h * 0.6f), new Vector2(x + lean, StripHeight - h)], [6f, 4f, 0f]), colour);
+            }
+        }
+        var petals = night ? Rgba.Hex(0xF6E7A6) : Rgba.Hex(0xFFFFFF);
+        for (var i = 0; i < 16; i++)
+        {
+            var x = random.Range(0, StripWidth);
+            var y = StripHeight - random.Range(16, 30);
+            for (var p = 0; p < 5; p++)
+            {
+                var a = p * MathF.Tau / 5;
+                canvas.Fill(Shape.Circle(x + MathF.Cos(a) * 2.6f, y + MathF.Sin(a) * 2.6f, 2f), petals);
+            }
+            canvas.Fill(Shape.Circle(x, y, 1.6f), Palette.Gold);
+        }
+        return canvas.ToPicture(name);
+    }
+
+    private static void Twinkle(Canvas canvas, Vector2 at, float size)
+    {
+        var glint = Rgba.Hex(0xFFF8E0, 0.8f);
+        canvas.Fill(Shape.Taper([at - new Vector2(size, 0), at, at + new Vector2(size, 0)], [0f, 1.6f, 0f]), glint);
+        canvas.Fill(Shape.Taper([at - new Vector2(0, size), at, at + new Vector2(0, size)], [0f, 1.6f, 0f]), glint);
+    }
+
+    // A row of peaks from a sum of waves with whole numbers of periods across the picture, so it tiles.
+    private static void Range(Canvas canvas, Rgba colour, Rgba lit, float baseY, float height, uint seed, Rgba? snow)
+    {
+        var random = new FixedRandom(seed);
+        var waves = new (int Periods, float Amount, float Phase)[4];
+        for (var i = 0; i < waves.Length; i++) waves[i] = (2 + i * 2 + (int)(random.Next() * 2), 1f / (i + 1.2f), random.Range(0, MathF.Tau));
+        var total = 0f;
+        foreach (var w in waves) total += w.Amount;
+        float Ridge(float x)
+        {
+            var v = 0f;
+            foreach (var w in waves) v += MathF.Abs(MathF.Sin(x / MountainsWidth * MathF.PI * w.Periods + w.Phase)) * w.Amount;
+            return baseY - v / total * height;
+        }
+        var shape = new Shape().MoveTo(0, MountainsHeight);
+        for (var x = 0; x <= MountainsWidth; x += 4) shape.LineTo(x, Ridge(x));
+        shape.LineTo(MountainsWidth, MountainsHeight).Close();
+        canvas.Fill(shape, Paint.Vertical(baseY - height, lit, MountainsHeight, colour));
+        if (snow is { } white)
+        {
+            canvas.ClipTo(shape);
+            var cap = new Shape().MoveTo(0, 0);
+            for (var x = 0; x <= MountainsWidth; x += 8) cap.LineTo(x, baseY - height * 0.7f + MathF.Sin(x * 0.09f) * 5);
+            cap.LineTo(MountainsWidth, 0).Close();
+            canvas.Fill(cap, white);
+            canvas.ClipTo(null);
+        }
+    }
+}

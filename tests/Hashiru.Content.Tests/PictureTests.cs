@@ -1,0 +1,166 @@
+using Hashiru.Content.Art;
+using Hashiru.Content.Art.Pictures;
+using Hashiru.Engine.Rendering;
+
+namespace Hashiru.Content.Tests;
+
+public sealed class PictureTests
+{
+    private static readonly PictureLibrary Library = MakeLibrary();
+
+    // The sizes each family promises, by name prefix; the first matching prefix wins.
+    private static readonly (string Prefix, int Width, int Height)[] Sizes =
+    [
+        ("runner.", 96, 96), ("fx.dust.", 48, 32), ("ground.", 64, 64), ("ceiling.", 64, 64), ("box.wood", 64, 64),
+        ("sky.", 640, 360), ("mountains.", 1024, 256), ("clouds.big", 512, 192), ("clouds.small", 256, 96),
+        ("grass.strip.", 512, 64), ("pagoda", 256, 384), ("torii", 256, 224), ("lantern", 64, 128), ("cherrytree", 320, 320),
+        ("wall.wood", 64, 128), ("wall.splinter.", 32, 32), ("kittybank.shard.", 32, 32), ("kittybank", 64, 64), ("gold", 32, 32),
+        ("walker.", 64, 96), ("lamp", 32, 48), ("spikes", 64, 32), ("blade", 64, 192), ("flametrap.", 64, 160), ("saw", 96, 96),
+        ("shuriken", 48, 48), ("boss.", 192, 192), ("recordsign", 128, 160), ("firework.spark", 16, 16),
+        ("ui.button", 256, 96), ("ui.panel", 512, 384), ("ui.coin", 48, 48), ("ui.", 64, 64),
+    ];
+
+    private static readonly string[] Skins = ["base", "vert", "blue", "red", "pink", "violet", "noir", "orange", "marron", "jaune"];
+    private static readonly string[] Bands = ["none", "bandeau", "blue", "blanc", "noir"];
+    private static readonly (string State, int Frames)[] States = [("run", 6), ("jump", 2), ("fall", 2), ("crouch", 2), ("kick", 3), ("idle", 2), ("hurt", 1), ("dead", 1)];
+
+    [Fact]
+    public void Every_picture_is_made_at_its_family_size_with_something_to_see()
+    {
+        var faults = new List<string>();
+        foreach (var name in Library.Names)
+        {
+            var picture = Library.Get(name)!;
+            var size = Array.Find(Sizes, s => name.StartsWith(s.Prefix, StringComparison.Ordinal));
+            if (size.Prefix is null) faults.Add($"{name}: no promised size");
+            else if (picture.Width != size.Width || picture.Height != size.Height) faults.Add($"{name}: {picture.Width}×{picture.Height}, promised {size.Width}×{size.Height}");
+            if (picture.Name != name) faults.Add($"{name}: named {picture.Name}");
+            if (!HasVisiblePixels(picture)) faults.Add($"{name}: nothing visible");
+            if (IsOneColour(picture)) faults.Add($"{name}: a single colour");
+        }
+        Assert.Empty(faults);
+    }
+
+    [Fact]
+    public void Every_named_picture_the_game_expects_is_registered()
+    {
+        string[] expected =
+        [
+            "fx.dust.0", "fx.dust.3", "ground.day", "ground.night", "ceiling.day", "ceiling.night", "box.wood", "sky.day", "sky.night",
+            "mountains.day", "mountains.night", "clouds.big", "clouds.small", "grass.strip.day", "grass.strip.night", "pagoda", "torii",
+            "lantern", "cherrytree", "wall.wood", "wall.splinter.0", "wall.splinter.3", "kittybank", "kittybank.shard.0", "kittybank.shard.2",
+            "gold", "walker.day.walk0", "walker.day.walk3", "walker.day.hurt", "walker.night.walk0", "walker.night.walk3", "walker.night.hurt",
+            "lamp", "spikes", "blade", "flametrap.idle", "flametrap.fire.0", "flametrap.fire.3", "saw", "shuriken", "boss.0", "boss.1",
+            "recordsign", "firework.spark", "ui.button", "ui.panel", "ui.coin", "ui.pause", "ui.play", "ui.sound.on", "ui.sound.off", "ui.gift",
+        ];
+        var missing = new List<string>(Array.FindAll(expected, n => !Library.Contains(n)));
+        foreach (var skin in Skins) if (!Library.Contains($"ui.skin.{skin}")) missing.Add($"ui.skin.{skin}");
+        foreach (var band in Bands) if (!Library.Contains($"ui.band.{band}")) missing.Add($"ui.band.{band}");
+        Assert.Empty(missing);
+    }
+
+    // Every skin and band in every state and frame, and the head drawn where that frame's body is.
+    [Fact]
+    public void Every_runner_look_exists_in_every_state_with_the_head_on_its_body()
+    {
+        var faults = new List<string>();
+        foreach (var (state, frames) in States)
+        {
+            for (var frame = 0; frame < frames; frame++)
+            {
+                foreach (var skin in Skins) if (!Library.Contains($"runner.body.{skin}.{state}.{frame}")) faults.Add($"body {skin} {state} {frame}");
+                foreach (var band in Bands) if (!Library.Contains($"runner.head.{band}.{state}.{frame}")) faults.Add($"head {band} {state} {frame}");
+                var body = Bounds(Library.Get($"runner.body.base.{state}.{frame}")!);
+                var head = Bounds(Library.Get($"runner.head.none.{state}.{frame}")!);
+                var touching = head.Left <= body.Right && body.Left <= head.Right && head.Top <= body.Bottom && body.Top <= head.Bottom;
+                if (!touching) faults.Add($"{state} {frame}: head {head} away from body {body}");
+            }
+        }
+        Assert.Empty(faults);
+        Assert.Equal(96, RunnerArt.CanvasSize);
+        Assert.Equal((48, 96), (RunnerArt.FeetX, RunnerArt.FeetY));
+    }
+
+    [Theory]
+    [InlineData("run", 6)]
+    [InlineData("crouch", 2)]
+    [InlineData("kick", 3)]
+    [InlineData("idle", 2)]
+    public void On_the_ground_the_soles_rest_on_the_feet_line(string state, int frames)
+    {
+        for (var frame = 0; frame < frames; frame++)
+        {
+            var body = Bounds(Library.Get($"runner.body.base.{state}.{frame}")!);
+            Assert.InRange(body.Bottom, RunnerArt.FeetY - 3, RunnerArt.FeetY - 1);
+            Assert.InRange((body.Left + body.Right) / 2, RunnerArt.FeetX - 20, RunnerArt.FeetX + 20);
+        }
+    }
+
+    // What scrolls must repeat without a seam: the last column runs into the first no more sharply than the
+    // sharpest step between neighbouring columns inside the picture.
+    [Theory]
+    [InlineData("ground.day")]
+    [InlineData("ground.night")]
+    [InlineData("ground.day.fill")]
+    [InlineData("ceiling.day")]
+    [InlineData("ceiling.night")]
+    [InlineData("sky.day")]
+    [InlineData("sky.night")]
+    [InlineData("mountains.day")]
+    [InlineData("mountains.night")]
+    [InlineData("grass.strip.day")]
+    [InlineData("grass.strip.night")]
+    public void Scrolling_pictures_tile_sideways(string name)
+    {
+        var picture = Library.Get(name)!;
+        var sharpest = 0.0;
+        for (var x = 0; x < picture.Width - 1; x++) sharpest = Math.Max(sharpest, ColumnStep(picture, x, x + 1));
+        Assert.InRange(ColumnStep(picture, picture.Width - 1, 0), 0, sharpest + 1);
+    }
+
+    private static double ColumnStep(Picture picture, int a, int b)
+    {
+        var difference = 0L;
+        for (var y = 0; y < picture.Height; y++)
+        {
+            for (var c = 0; c < 4; c++) difference += Math.Abs(picture.Rgba[(y * picture.Width + a) * 4 + c] - picture.Rgba[(y * picture.Width + b) * 4 + c]);
+        }
+        return difference / (picture.Height * 4.0);
+    }
+
+    private static PictureLibrary MakeLibrary()
+    {
+        var library = new PictureLibrary();
+        GamePictures.Register(library);
+        return library;
+    }
+
+    private static bool HasVisiblePixels(Picture picture)
+    {
+        for (var i = 3; i < picture.Rgba.Length; i += 4) if (picture.Rgba[i] > 0) return true;
+        return false;
+    }
+
+    private static bool IsOneColour(Picture picture)
+    {
+        for (var i = 4; i < picture.Rgba.Length; i++) if (picture.Rgba[i] != picture.Rgba[i % 4]) return false;
+        return true;
+    }
+
+    private static (int Left, int Top, int Right, int Bottom) Bounds(Picture picture)
+    {
+        int left = int.MaxValue, top = int.MaxValue, right = -1, bottom = -1;
+        for (var y = 0; y < picture.Height; y++)
+        {
+            for (var x = 0; x < picture.Width; x++)
+            {
+                if (picture.Rgba[(y * picture.Width + x) * 4 + 3] < 128) continue;
+                left = Math.Min(left, x);
+                right = Math.Max(right, x);
+                top = Math.Min(top, y);
+                bottom = Math.Max(bottom, y);
+            }
+        }
+        return (left, top, right, bottom);
+    }
+}
