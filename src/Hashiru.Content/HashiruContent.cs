@@ -16,5 +16,6 @@ public static class HashiruContent
         ArgumentNullException.ThrowIfNull(game);
         GamePictures.Register(game.Pictures);
         game.Scenes.Register(SceneNames.Test, RunScene.Build);
+        game.Trace.Add(new CourseTrace());
     }
 }

@@ -1,0 +1,72 @@
+using System.Text.Json;
+
+namespace Hashiru.Desktop.Tests.Replays;
+
+/// <summary>Plays tests/scripts/runner-course.txt through the real program, headless, and reads its trace.</summary>
+public sealed class RunnerCourseReplayTests : IDisposable
+{
+    private readonly string _folder = Path.Combine(Path.GetTempPath(), "hashiru-replay-" + Guid.NewGuid().ToString("N"));
+
+    public RunnerCourseReplayTests() => Directory.CreateDirectory(_folder);
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    [Fact]
+    public void The_course_script_jumps_twice_climbs_clears_the_gap_crouches_under_the_ceiling_kicks_and_dashes()
+    {
+        var frames = Play("a.jsonl");
+
+        var log = frames.SelectMany(f => f.GetProperty("log").EnumerateArray().Select(l => l.GetString())).ToList();
+        Assert.Equal(["up", "up", "up", "up", "Down", "right", "up", "Down"], log);
+
+        var runner = frames.Select(f => f.GetProperty("runner")).ToList();
+        Assert.Contains(runner, r => r.GetProperty("jumpCount").GetSingle() == 2f && r.GetProperty("dashDown").GetBoolean());
+        Assert.Contains(runner, r => X(r) is > 30f and < 50f && Y(r) > 1.4f && !r.GetProperty("dashDown").GetBoolean());
+        var underCeiling = runner.Where(r => X(r) is > 80.5f and < 87.5f).ToList();
+        Assert.NotEmpty(underCeiling);
+        Assert.All(underCeiling, r => Assert.True(r.GetProperty("crouch").GetBoolean() && Y(r) < 0.6f));
+        Assert.Contains(runner, r => r.GetProperty("kick").GetBoolean() && r.GetProperty("anim").EnumerateArray().Any(a => a.GetString() == "Kick"));
+        Assert.True(frames[^1].GetProperty("course").GetProperty("demolished").GetInt32() > 0, "the kick never reached a box");
+
+        int dash = runner.FindIndex(r => r.GetProperty("dashDownOK").GetBoolean());
+        Assert.True(dash > 0);
+        Assert.True(Vy(runner[dash]) - Vy(runner[dash - 1]) < -4f, "the dash down gives an impulse of 5 down");
+        Assert.True(X(runner[^1]) > 101f && Y(runner[^1]) < 0.6f, "the runner lands past the first box");
+    }
+
+    [Fact]
+    public void The_same_seed_and_script_give_the_same_trace_byte_for_byte()
+    {
+        Play("a.jsonl");
+        Play("b.jsonl");
+
+        Assert.Equal(File.ReadAllBytes(Path.Combine(_folder, "a.jsonl")), File.ReadAllBytes(Path.Combine(_folder, "b.jsonl")));
+    }
+
+    private static float X(JsonElement runner) => runner.GetProperty("x").GetSingle();
+
+    private static float Y(JsonElement runner) => runner.GetProperty("y").GetSingle();
+
+    private static float Vy(JsonElement runner) => runner.GetProperty("vy").GetSingle();
+
+    private List<JsonElement> Play(string traceName)
+    {
+        string trace = Path.Combine(_folder, traceName);
+        var error = new StringWriter();
+        int code = Launcher.Run(
+            ["--headless", "--seed", "3", "--data-dir", Path.Combine(_folder, "data"), "--input", Script("runner-course.txt"), "--trace", trace],
+            TextWriter.Null, error);
+        Assert.True(code == 0, error.ToString());
+        return [.. File.ReadLines(trace).Select(line => JsonDocument.Parse(line).RootElement)];
+    }
+
+    private static string Script(string name)
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
+        {
+            string candidate = Path.Combine(dir.FullName, "tests", "scripts", name);
+            if (File.Exists(candidate)) return candidate;
+        }
+        throw new FileNotFoundException($"tests/scripts/{name} is not above {AppContext.BaseDirectory}.");
+    }
+}
