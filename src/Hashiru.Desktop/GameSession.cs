@@ -72,6 +72,8 @@ internal sealed class GameSession : IDisposable
     private void AfterFrame(Engine.Game game)
     {
         _trace?.WriteFrame(FramesRun, _frameStart, game);
+        // The console and the trace have had the frame's lines; keeping every line would grow for as long as the game runs.
+        game.Log.Memory.Clear();
         FramesRun++;
         FrameDone?.Invoke();
     }

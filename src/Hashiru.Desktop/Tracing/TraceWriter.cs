@@ -23,6 +23,7 @@ internal sealed class TraceWriter : IDisposable
     private readonly Utf8JsonWriter _json;
     private readonly string[] _flags = new string[32];
     private int _logLinesWritten;
+    private int _logClears;
 
     public TraceWriter(Stream stream)
     {
@@ -47,8 +48,13 @@ internal sealed class TraceWriter : IDisposable
         WriteRunner(json, game);
 
         json.WriteStartArray("log");
-        var lines = game.Log.Memory.Lines;
-        if (_logLinesWritten > lines.Count) _logLinesWritten = 0; // someone cleared the memory log
+        var memory = game.Log.Memory;
+        var lines = memory.Lines;
+        if (memory.Clears != _logClears)
+        {
+            _logClears = memory.Clears;
+            _logLinesWritten = 0;
+        }
         for (; _logLinesWritten < lines.Count; _logLinesWritten++) json.WriteStringValue(lines[_logLinesWritten].Text);
         json.WriteEndArray();
 

@@ -7,9 +7,16 @@ public sealed class MemoryLogSink : ILogSink
 
     public IReadOnlyList<LogLine> Lines => _lines;
 
+    /// <summary>Counts the clears, so a reader that keeps its place in <see cref="Lines"/> can tell it must start over.</summary>
+    public int Clears { get; private set; }
+
     public void Write(in LogLine line) => _lines.Add(line);
 
-    public void Clear() => _lines.Clear();
+    public void Clear()
+    {
+        _lines.Clear();
+        Clears++;
+    }
 
     public bool Contains(string text, LogLevel? level = null)
     {
