@@ -1,0 +1,42 @@
+using Hashiru.Engine;
+using Hashiru.Engine.Hosting;
+using Hashiru.Game;
+
+namespace Hashiru.Content.Tests.Run;
+
+public class RunSceneTests
+{
+    private static HeadlessHost Open()
+    {
+        var game = new Engine.Game(new GameOptions { RethrowStepExceptions = true, DataDirectory = Path.GetTempPath() });
+        HashiruContent.Register(game);
+        game.LoadScene(HashiruContent.FirstScene);
+        return new HeadlessHost(game);
+    }
+
+    [Fact]
+    public void The_runner_runs_the_course_at_six_units_a_second_standing_on_the_floor()
+    {
+        var host = Open();
+        var runner = host.Game.Scene!.FindWithTag(Tags.Player)!;
+
+        host.RunFrames(120);
+
+        // The speed is set in the first frame's frame step, after that frame's physics step: 119 steps of 0.1.
+        Assert.Equal(11.9f, runner.Position.X, 2);
+        Assert.InRange(runner.Position.Y, 0.5f, 0.53f);
+        Assert.True(runner.GetComponent<PlayerMovement>()!._jump);
+    }
+
+    [Fact]
+    public void A_frame_of_the_run_scene_allocates_nothing_once_warm()
+    {
+        var host = Open();
+        host.RunFrames(900); // into the step, against it, and back to the start
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        host.RunFrames(600);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+}
