@@ -98,9 +98,9 @@ internal static class Launcher
         }
 
         var window = new DesktopWindow(session);
-        if (!window.Run(options.Fullscreen, options.ScreenshotPath, out bool saved))
+        if (!DisplayCheck.CanOpenWindow(out string noDisplay) || !window.Run(options.Fullscreen, options.ScreenshotPath, out bool saved))
         {
-            error.WriteLine("Hashiru: no window could be opened (is a display available? --headless runs without one)");
+            error.WriteLine($"Hashiru: no window could be opened{(noDisplay.Length > 0 ? ": " + noDisplay : "")} (--headless runs without one)");
             return FileError;
         }
         if (options.ScreenshotPath is { } path && !saved)
