@@ -69,9 +69,6 @@ public sealed class Game
     /// <summary>The private data directory, without a trailing separator.</summary>
     public string DataDirectory => Options.DataDirectory;
 
-    /// <summary>Raised after a scene has been loaded and activated.</summary>
-    public event Action<Scene>? SceneLoaded;
-
     internal TypeCatalog Types { get; } = new();
 
     /// <summary>The record of game-wide values, created on first use; it lives as long as the game.</summary>
@@ -137,6 +134,5 @@ public sealed class Game
         Scene = scene;
         Scenes.Recipe(name)(scene);
         scene.GoLive();
-        SceneLoaded?.Invoke(scene);
     }
 }

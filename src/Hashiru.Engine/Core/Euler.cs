@@ -21,7 +21,4 @@ public static class Euler
         float z = MathF.Atan2(2f * (q.W * q.Z + q.X * q.Y), 1f - 2f * (q.X * q.X + q.Z * q.Z));
         return new Vector3(x * Deg, y * Deg, z * Deg);
     }
-
-    /// <summary>The z angle in degrees of a rotation seen in the 2D plane (a turn about y mirrors, it does not rotate).</summary>
-    public static float AngleZ(Quaternion q) => FromQuaternion(q).Z;
 }

@@ -125,15 +125,6 @@ public sealed class SceneObject
         return null;
     }
 
-    public T? GetComponentInChildren<T>() where T : class
-    {
-        var own = GetComponent<T>();
-        if (own is not null) return own;
-        foreach (var child in _children)
-            if (child.GetComponentInChildren<T>() is { } found) return found;
-        return null;
-    }
-
     /// <summary>A direct child by name, or null.</summary>
     public SceneObject? FindChild(string name)
     {

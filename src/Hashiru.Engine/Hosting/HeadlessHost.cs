@@ -31,8 +31,6 @@ public sealed class HeadlessHost(Game game, long frameFlicks = GameTime.FrameFli
         for (int i = 0; i < count; i++) RunFrame();
     }
 
-    public void RunSeconds(double seconds) => RunFrames((int)Math.Round(seconds * Flicks.PerSecond / FrameFlicks));
-
     /// <summary>Runs frames until the condition holds, at most <paramref name="maxFrames"/>; true when it held.</summary>
     public bool RunUntil(Func<Game, bool> condition, int maxFrames)
     {
