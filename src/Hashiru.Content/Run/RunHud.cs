@@ -1,0 +1,65 @@
+using Hashiru.Engine.Core;
+using Hashiru.Engine.Rendering;
+using Hashiru.Engine.UI;
+using Hashiru.Game;
+
+namespace Hashiru.Content.Run;
+
+/// <summary>
+/// The run's screen furniture: the gold and distance counters, the record highlight, the restart panel with its
+/// button, and the black image that fades in before the run scene reloads.
+/// </summary>
+public sealed class RunHud
+{
+    private static readonly Color Ink = new(0.16f, 0.11f, 0.09f);
+    private static readonly Color Cream = new(1f, 0.97f, 0.9f);
+
+    private RunHud(Scene scene)
+    {
+        var hud = scene.Add(new SceneObject("Hud"));
+        Image(hud, "Coin", new ScreenRect(24f, 22f, 44f, 44f), "ui.coin");
+        Gold = Label(hud, "Gold", new ScreenRect(74f, 18f, 300f, 52f), 40f, TextAlignment.Left, Ink);
+        Gold.Text = ": 0";
+        Distance = Label(hud, "Distance", new ScreenRect(900f, 18f, 356f, 52f), 40f, TextAlignment.Right, Ink);
+        Distance.Text = "0 m";
+
+        RecordHighlight = new SceneObject("RecordHighlight", hud);
+        Label(RecordHighlight, "NewRecord", new ScreenRect(0f, 120f, 1280f, 90f), 72f, TextAlignment.Center, new Color(1f, 0.84f, 0.2f)).Text = "NEW RECORD!";
+        RecordHighlight.SetActive(false);
+
+        RestartPanel = new SceneObject("RestartPanel", hud);
+        Image(RestartPanel, "Panel", new ScreenRect(390f, 230f, 500f, 300f), "ui.panel");
+        Label(RestartPanel, "Title", new ScreenRect(390f, 270f, 500f, 70f), 56f, TextAlignment.Center, Ink).Text = "RUN OVER";
+        var button = new SceneObject("Restart", RestartPanel);
+        var rect = new ScreenRect(490f, 400f, 300f, 96f);
+        Image(button, "Face", rect, "ui.button");
+        Label(button, "Label", rect, 40f, TextAlignment.Center, Cream).Text = "RUN AGAIN";
+        RestartButton = button.AddComponent(new UiButton { Rect = rect });
+        RestartPanel.SetActive(false);
+
+        Black = new SceneObject("Black", hud);
+        BlackImage = Black.AddComponent(new UiImage { Rect = new ScreenRect(0f, 0f, VirtualScreen.Width, VirtualScreen.Height), Color = Color.Black, Alpha = 0f });
+    }
+
+    public TextLabel Gold { get; }
+
+    public TextLabel Distance { get; }
+
+    public SceneObject RecordHighlight { get; }
+
+    public SceneObject RestartPanel { get; }
+
+    public UiButton RestartButton { get; }
+
+    public SceneObject Black { get; }
+
+    public UiImage BlackImage { get; }
+
+    public static RunHud Build(Scene scene) => new(scene);
+
+    private static TextLabel Label(SceneObject parent, string name, ScreenRect rect, float size, TextAlignment alignment, Color color) =>
+        new SceneObject(name, parent).AddComponent(new TextLabel { Rect = rect, FontSize = size, Alignment = alignment, Color = color });
+
+    private static void Image(SceneObject parent, string name, ScreenRect rect, string picture) =>
+        new SceneObject(name, parent).AddComponent(new UiImage { Rect = rect, PictureName = picture });
+}
