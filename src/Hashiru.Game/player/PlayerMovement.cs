@@ -3,6 +3,7 @@ using Hashiru.Engine.Animation;
 using Hashiru.Engine.Audio;
 using Hashiru.Engine.Core;
 using Hashiru.Engine.Physics;
+using AdsBehaviour = Hashiru.Game.Ads;
 
 namespace Hashiru.Game;
 
@@ -10,7 +11,9 @@ namespace Hashiru.Game;
 /// The runner: runs right on its own at the game-wide speed; an up swipe jumps (once more in the air), a right
 /// swipe kicks, a down swipe crouches on the ground or dashes down in the air. Three short ray probes from
 /// its origin tell it whether it stands on something, what is in front during a kick, and whether it has
-/// room to stand up.
+/// room to stand up. One hurt (<see cref="Ouille"/>) takes its only life: it slides to a halt for 4 s while
+/// the score keeper checks the record, then the run ends (save, advert, a record's celebration) and the restart
+/// panel follows 1 s later.
 /// </summary>
 public sealed class PlayerMovement : GameBehaviour
 {
@@ -20,6 +23,11 @@ public sealed class PlayerMovement : GameBehaviour
     public const float JumpImpulse = 12f;
     public const float KickImpulse = 5f;
     public const float DashImpulse = 5f;
+
+    /// <summary>How fast the hurt speed climbs from <see cref="minumum"/> towards <see cref="maximum"/>, per second of physics time.</summary>
+    public const float HurtRecovery = 0.8f;
+    public const float HurtReactionSeconds = 2f;
+    public const float RestartPanelDelay = 1f;
 
     public RigidBody _rb = null!;
     public Animator _animator = null!;
@@ -38,20 +46,61 @@ public sealed class PlayerMovement : GameBehaviour
     public bool dashDown;
     public bool dashDownOK;
     public Animator _animatorDust = null!;
-    public Animator ChekyCam = null!;
-    public AudioSource Woosh = null!;
 
-    // Hurt and death state: this class's hurt and death steps read and write these.
+    /// <summary>Hurt: from <see cref="Ouille"/> until <see cref="FellBetter"/>.</summary>
     public bool _hurt;
+
+    /// <summary>The hurt speed in units per second, from <see cref="minumum"/> to <see cref="maximum"/> by <see cref="_hurtSpeed"/>.</summary>
     public float _hurtTime;
     public float _hurtSpeed;
     public float minumum = 0.2f;
     public float maximum = 5.0f;
     public int Life;
+
+    /// <summary>The death countdown, falling by half the frame time (2.0 lasts 4 s); also the slide speed while dying.</summary>
+    public float DeathTime = 2.0f;
+
+    /// <summary>Dying: set in every frame while no life is left, never cleared.</summary>
     public bool DeathCounter;
 
-    /// <summary>The score keeper (tag "GoldPos"), found at start.</summary>
+    /// <summary>The countdown has run and the end of the run is still to come.</summary>
+    public bool Mort;
+
+    /// <summary>The record sign, spawned where the runner stops on a record run.</summary>
+    public ObjectTemplate? _WR;
+
+    /// <summary>The score keeper (tag "GoldPos"), found at start; null in a scene without one.</summary>
     public SceneObject? ScoreGold;
+
+    /// <summary>The restart panel.</summary>
+    public SceneObject? Restart;
+
+    /// <summary>The object carrying the profile.</summary>
+    public SceneObject? PlayerData;
+    public Animator ChekyCam = null!;
+    public AudioSource Woosh = null!;
+
+    /// <summary>The object carrying the <see cref="AdsBehaviour"/> behaviour.</summary>
+    public SceneObject? Ads;
+    public ObjectTemplate? FireWork1;
+    public ObjectTemplate? FireWork2;
+    public SceneObject? fireSpawn1;
+    public SceneObject? fireSpawn2;
+    public SceneObject? fireSpawn3;
+    public SceneObject? fireSpawn4;
+    public SceneObject? fireSpawn5;
+    public SceneObject? fireSpawn6;
+    public SceneObject? fireSpawn7;
+    public SceneObject? fireSpawn8;
+    public SceneObject? fireSpawn9;
+
+    /// <summary>The hurt has been taken once; a runner is hurt only once.</summary>
+    public bool Aie;
+    public SceneObject? WorldRecordHiglight;
+
+    /// <summary>The object carrying the music.</summary>
+    public SceneObject? Sound;
+    public AudioSource? Ouch;
 
     protected override void Start()
     {
@@ -62,12 +111,22 @@ public sealed class PlayerMovement : GameBehaviour
 
     protected override void PhysicsStep()
     {
+        float step = Time.FixedDeltaTime;
         if (!_hurt && !DeathCounter)
         {
-            SceneObject.Position += new Vector3(Shared.PlayerMovement.Speed * Time.FixedDeltaTime, 0f, 0f);
+            MoveRight(Shared.PlayerMovement.Speed * step);
             _hurtSpeed = 0f;
         }
+        if (_hurt && !DeathCounter)
+        {
+            MoveRight(_hurtTime * step);
+            _hurtSpeed += step * HurtRecovery;
+        }
+        // The slide: the countdown is the speed, so the runner slows to a halt as it runs out.
+        if (Life == 0 || (Life < 0 && DeathTime > 0f)) MoveRight(DeathTime * step);
     }
+
+    private void MoveRight(float distance) => SceneObject.Position += new Vector3(distance, 0f, 0f);
 
     protected override void FrameStep()
     {
@@ -81,6 +140,25 @@ public sealed class PlayerMovement : GameBehaviour
         {
             _jump = false;
             _jumpCount = 0;
+        }
+
+        if (Life <= 0)
+        {
+            ScoreGold?.SendMessage(nameof(PlayerCollectible.Deadmort));
+            SetBool("Dead", true);
+            DeathCounter = true;
+        }
+        if (DeathCounter && DeathTime > 0f)
+        {
+            DeathTime -= 0.5f * dt;
+            Mort = true;
+        }
+
+        // A countdown that lands on exactly 0 ends the run too; otherwise it would stop there for good.
+        if (DeathTime <= 0f && Mort)
+        {
+            EndOfRun();
+            return; // the runner is switched off, and every action is refused while dying anyway
         }
 
         var origin = new Vector2(SceneObject.Position.X, SceneObject.Position.Y);
@@ -147,6 +225,64 @@ public sealed class PlayerMovement : GameBehaviour
                 _rb.AddImpulse(new Vector2(0f, -DashImpulse));
             }
         }
+    }
+
+    /// <summary>The hurt, sent by hazards and unbroken walls. Only the first one counts.</summary>
+    public void Ouille()
+    {
+        if (Aie) return;
+        Ouch?.Play();
+        ChekyCam.Play("ChekyCam");
+        _hurt = true;
+        Life -= 1;
+        SetBool("Ouille", true);
+        Invoke(nameof(FellBetter), HurtReactionSeconds);
+        ScoreGold?.SendMessage(nameof(PlayerCollectible.ScoreMoins));
+        Aie = true;
+    }
+
+    private void FellBetter()
+    {
+        _hurt = false;
+        ColliderRun.SetActive(true);
+        SetBool("Ouille", false);
+    }
+
+    /// <summary>Runs 1 s after the end of the run, although the runner is switched off by then.</summary>
+    private void RestartUI() => Restart?.SetActive(true);
+
+    /// <summary>Tells the music and the profile, offers the advert, celebrates a record, and leaves the stage.</summary>
+    private void EndOfRun()
+    {
+        // The music and the profile do not exist as behaviours here, so their messages go by name.
+        Sound?.SendMessage("Dead");
+        PlayerData?.SendMessage("SaveData");
+        bool record = Shared.PlayerMovement._highScoreBeat;
+        if (record) PlayerData?.SendMessage("FirstSkin");
+        Mort = false;
+        Ads?.SendMessage(nameof(AdsBehaviour.ShowVids));
+        if (record)
+        {
+            var at = SceneObject;
+            if (_WR is not null) Spawn(_WR, at.Position, at.Rotation);
+            SpawnAt(FireWork1, fireSpawn1);
+            SpawnAt(FireWork1, fireSpawn9);
+            SpawnAt(FireWork1, fireSpawn8);
+            SpawnAt(FireWork1, fireSpawn5);
+            SpawnAt(FireWork1, fireSpawn4);
+            SpawnAt(FireWork2, fireSpawn2);
+            SpawnAt(FireWork2, fireSpawn3);
+            SpawnAt(FireWork2, fireSpawn6);
+            SpawnAt(FireWork2, fireSpawn7);
+            WorldRecordHiglight?.SetActive(true);
+        }
+        Invoke(nameof(RestartUI), RestartPanelDelay);
+        SceneObject.SetActive(false);
+    }
+
+    private void SpawnAt(ObjectTemplate? template, SceneObject? point)
+    {
+        if (template is not null && point is not null) Spawn(template, point.Position, point.Rotation);
     }
 
     /// <summary>Heavier gravity while falling and while rising, so a jump is snappy rather than floaty.</summary>

@@ -10,13 +10,14 @@ namespace Hashiru.Game.Tests.Support;
 /// <summary>
 /// A runner standing on a long floor (top at y = 0), built the way the run scene builds it: origin 0.5 above
 /// the feet, its three colliders on the layer that ray probes skip, body/head/dust/camera animators with the
-/// flags and states the runner drives. Gestures are given by key presses.
+/// flags and states the runner drives, and its hurt sound (clip "hurt"). Gestures are given by key presses.
+/// <paramref name="furnish"/> adds to the scene once the runner exists, and may set the runner's other references.
 /// </summary>
 internal sealed class RunnerScene
 {
     public static readonly string[] Flags = ["Run", "Jump", "Roll", "Kick", "Crouch", "Ouille", "Dead"];
 
-    public RunnerScene(Action<Scene>? extra = null, float speed = 0f)
+    public RunnerScene(Action<Scene>? extra = null, float speed = 0f, Action<Scene, PlayerMovement>? furnish = null)
     {
         Test = new TestGame(scene =>
         {
@@ -41,6 +42,7 @@ internal sealed class RunnerScene
                 _animatorDust = Dust = new Animator(States("dust", "New State", "Dust")),
                 ChekyCam = Camera = new Animator(States("cam", "Idle", "Zoom", "ChekyCam")),
                 Woosh = new AudioSource { Clip = new AudioClip("kick", new float[10], 44100) },
+                Ouch = new AudioSource { Clip = new AudioClip("hurt", new float[10], 44100) },
                 swipeControls = swipe,
                 ColliderRun = run,
                 ColliderCrouch = crouch,
@@ -52,7 +54,9 @@ internal sealed class RunnerScene
             RunnerObject.FindChild("Looks")!.AddComponent(Dust);
             RunnerObject.FindChild("Looks")!.AddComponent(Camera);
             RunnerObject.FindChild("Looks")!.AddComponent(Runner.Woosh);
+            RunnerObject.FindChild("Looks")!.AddComponent(Runner.Ouch!);
             extra?.Invoke(scene);
+            furnish?.Invoke(scene, Runner);
         });
         Test.Shared.PlayerMovement.Speed = speed;
         Test.Frames(30); // settle on the floor
@@ -84,6 +88,9 @@ internal sealed class RunnerScene
     }
 
     public void Frames(int n) => Test.Frames(n);
+
+    /// <summary>What a hazard does: sends the hurt to the runner.</summary>
+    public void Hurt() => RunnerObject.SendMessage(nameof(PlayerMovement.Ouille));
 
     public int Logged(string text) => Test.Game.Log.Memory.Count(text);
 
