@@ -9,6 +9,8 @@ public class GoldFlightTests
     [Theory]
     [InlineData(typeof(GoldPath), 1.0f, 0f, 2)]
     [InlineData(typeof(GoldPath), 0.4f, 0f, 1)]
+    [InlineData(typeof(GoldPath), 0.6f, 0.8f, 2)]
+    [InlineData(typeof(GoldPath2), -0.84f, -1.12f, 2)]
     [InlineData(typeof(GoldPath), 0f, -1.0f, 2)]
     [InlineData(typeof(GoldPath), 0f, 0f, 1)]
     [InlineData(typeof(GoldPath1), 1.2f, 0f, 2)]
@@ -36,5 +38,23 @@ public class GoldFlightTests
         s.Frames(1);
 
         Assert.Equal(target, piece.Position);
+    }
+
+    [Fact]
+    public void A_frame_with_gold_in_flight_a_whole_wall_and_an_idle_bank_allocates_nothing()
+    {
+        var s = new ObstacleScene(scene =>
+        {
+            ObstacleParts.Wall(scene, 1f);
+            ObstacleParts.Bank(scene, 2f);
+            foreach (var flight in new GoldFlight[] { new GoldPath(), new GoldPath1(), new GoldPath2() })
+                scene.Add(new SceneObject("Gold") { Position = new Vector3(-100f, 0f, 0f) }).AddComponent(flight);
+        });
+        s.Frames(10);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        s.Frames(60);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 }
