@@ -1,0 +1,56 @@
+using Hashiru.Engine.Audio;
+using Hashiru.Engine.Core;
+using Hashiru.Engine.Physics;
+
+namespace Hashiru.Game;
+
+/// <summary>
+/// A wooden wall in the runner's way. While whole, the runner's hurt collider entering it hurts the runner; a kick
+/// breaks it: the collider and the picture go, debris flies, it sounds, and the score keeper and the wall track
+/// hear of it.
+/// </summary>
+/// <remarks>
+/// The score keeper, runner and wall track are found by tag at start; one the scene lacks is simply not told
+/// (the wall still breaks and still switches the layers off on a hurt).
+/// </remarks>
+public sealed class Demolition : GameBehaviour
+{
+    public SceneObject? Mission_1;
+    public SceneObject? Player;
+    public ObjectTemplate _Split = null!;
+    public SceneObject _Sprite = null!;
+    public BoxCollider _collider = null!;
+    public SceneObject? Playermov;
+    public AudioSource WallSound = null!;
+    public bool fake;
+
+    protected override void Start()
+    {
+        Player = FindWithTag(Tags.GoldPos);
+        Playermov = FindWithTag(Tags.Player);
+        Mission_1 = FindWithTag(Tags.Mission_1);
+    }
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (other.SceneObject.Tag != Tags.Hurt || fake) return;
+        Log.Info("Aie");
+        Playermov?.SendMessage("Ouille");
+        Game.Physics.SetLayerCollision(Layers.IgnoreProbes, Layers.Obstacles, false);
+    }
+
+    /// <summary>
+    /// Breaks the wall. There is no guard: switching the collider off first takes the wall out of the runner's
+    /// front probe, so a kick that goes on for several frames breaks it once.
+    /// </summary>
+    public void Demolish()
+    {
+        _collider.Enabled = false;
+        Destroy(_Sprite);
+        Spawn(_Split, SceneObject.Position, SceneObject.Rotation);
+        fake = true;
+        WallSound.Play();
+        Player?.SendMessage("Mur");
+        Mission_1?.SendMessage("Wall");
+    }
+}
