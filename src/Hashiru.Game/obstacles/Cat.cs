@@ -32,7 +32,7 @@ public sealed class Cat : GameBehaviour
     {
         if (!kick) return;
         kick = false;
-        Player?.SendMessage("CatOr");
+        Player?.SendMessage(nameof(PlayerCollectible.CatOr));
         Mission_2?.SendMessage("CatPlus");
         var position = SceneObject.Position;
         var rotation = SceneObject.Rotation;

@@ -35,8 +35,8 @@ public sealed class Demolition : GameBehaviour
     {
         if (other.SceneObject.Tag != Tags.Hurt || fake) return;
         Log.Info("Aie");
-        Playermov?.SendMessage("Ouille");
-        Game.Physics.SetLayerCollision(Layers.IgnoreProbes, Layers.Obstacles, false);
+        Playermov?.SendMessage(nameof(PlayerMovement.Ouille));
+        ObstacleCollisions.LetRunnerThrough(Game);
     }
 
     /// <summary>
@@ -50,7 +50,7 @@ public sealed class Demolition : GameBehaviour
         Spawn(_Split, SceneObject.Position, SceneObject.Rotation);
         fake = true;
         WallSound.Play();
-        Player?.SendMessage("Mur");
+        Player?.SendMessage(nameof(PlayerCollectible.Mur));
         Mission_1?.SendMessage("Wall");
     }
 }

@@ -13,10 +13,10 @@ public abstract class Hazard : GameBehaviour
     protected SceneObject? FindRunner() => FindWithTag(Tags.Player);
 
     /// <summary>Tells the runner it is hurt; without a runner found at start there is no one to tell.</summary>
-    protected static void SendOuille(SceneObject? runner) => runner?.SendMessage("Ouille");
+    protected static void SendOuille(SceneObject? runner) => runner?.SendMessage(nameof(PlayerMovement.Ouille));
 
     /// <summary>From the first hurt on, the runner passes through the obstacles for the rest of the game (a new run switches it back).</summary>
-    protected void LetRunnerThroughObstacles() => Game.Physics.SetLayerCollision(Layers.IgnoreProbes, Layers.Obstacles, false);
+    protected void LetRunnerThroughObstacles() => ObstacleCollisions.LetRunnerThrough(Game);
 
     /// <summary>
     /// The traps' entry: the hurt collider, then the collider that sets off the level triggers, each a full hit.

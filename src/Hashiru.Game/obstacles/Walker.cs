@@ -83,8 +83,8 @@ public abstract class Walker : GameBehaviour
         _dead = true;
 
         // A scene without a score keeper or a mission track (a test course) simply goes untold.
-        Player?.SendMessage("PNJ");
-        Mission_0?.SendMessage("PNJ");
+        Player?.SendMessage(nameof(PlayerCollectible.PNJ));
+        Mission_0?.SendMessage(nameof(PlayerCollectible.PNJ));
 
         Invoke(nameof(End), DriftTime);
 

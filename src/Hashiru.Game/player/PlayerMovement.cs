@@ -182,7 +182,7 @@ public sealed class PlayerMovement : GameBehaviour
         }
 
         if (_kick && Physics.Raycast(origin, Vector2.UnitX, FrontProbeLength, out var front))
-            front.Collider.SceneObject.SendMessage("Demolish");
+            front.Collider.SceneObject.SendMessage(nameof(Demolition.Demolish));
 
         _Croush = !Physics.Raycast(origin, Vector2.UnitY, CeilingProbeLength, out _);
 

@@ -27,7 +27,7 @@ public sealed class Fondue : GameBehaviour
     public void Retour()
     {
         // A hurt switched these collisions off for the whole game; the new run needs them back.
-        Game.Physics.SetLayerCollision(Layers.IgnoreProbes, Layers.Obstacles, true);
+        ObstacleCollisions.MakeSolidAgain(Game);
         Game.LoadScene(SceneNames.Test);
     }
 }
