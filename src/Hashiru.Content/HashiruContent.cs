@@ -17,5 +17,6 @@ public static class HashiruContent
         GamePictures.Register(game.Pictures);
         game.Scenes.Register(SceneNames.Test, RunScene.Build);
         game.Trace.Add(new CourseTrace());
+        game.Trace.Add(new ScoreTrace());
     }
 }

@@ -23,6 +23,8 @@ public sealed class CourseLoop : GameBehaviour
 
     protected override void FrameStep()
     {
+        // A run that has ended waits for its restart panel instead.
+        if (Runner.GetComponent<PlayerMovement>() is { DeathCounter: true }) return;
         var p = Runner.Position;
         _stillFor = p.X - _lastX > 0.001f ? 0f : _stillFor + Time.DeltaTime;
         _lastX = p.X;

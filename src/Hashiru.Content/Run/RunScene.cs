@@ -1,12 +1,17 @@
 using System.Numerics;
 using Hashiru.Engine.Animation;
+using Hashiru.Engine.Audio;
 using Hashiru.Engine.Core;
+using Hashiru.Engine.Physics;
 using Hashiru.Engine.Rendering;
 using Hashiru.Game;
 
 namespace Hashiru.Content.Run;
 
-/// <summary>The run scene "Test": the runner on the test course, a camera that follows it, the sky behind.</summary>
+/// <summary>
+/// The run scene "Test": the runner on the test course with its walls, kitty banks, walker and traps, a camera
+/// that follows it, the gold and distance counters, and the end of a run with its restart panel.
+/// </summary>
 public static class RunScene
 {
     public static readonly Vector3 Start = new(0f, RunnerTemplate.FeetBelowOrigin + 0.02f, 0f);
@@ -24,15 +29,76 @@ public static class RunScene
         Backdrop(cameraObject, "mountains.day", new Vector3(0f, -1.6f, 9f), new Vector2(16.5f, 5f), -90);
         Backdrop(cameraObject, "clouds.big", new Vector3(-3f, 2.6f, 9f), new Vector2(6f, 2f), -95);
 
-        var runner = RunnerTemplate.Build(scene, Start, swipe, moves, ContentClips.Get("kick"));
-        cameraObject.AddComponent(new CameraFollow { target = runner.SceneObject, _offset = 5f });
+        var movement = RunnerTemplate.Build(scene, Start, swipe, moves, ContentClips.Get("kick"));
+        var runner = movement.SceneObject;
+        cameraObject.AddComponent(new CameraFollow { target = runner, _offset = 5f });
         cameraObject.AddComponent(new CameraMoves { Moves = moves, Camera = camera });
 
         TestCourse.Build(scene);
+        CourseObstacles.Build(scene);
+        var hud = RunHud.Build(scene);
+        ScoreKeeper(cameraObject, hud, runner, moves);
+        EndOfRun(scene, cameraObject, hud, movement);
+
         var course = scene.Add(new SceneObject("Course"));
         course.AddComponent(new TestSpeed());
-        course.AddComponent(new CourseLoop { Runner = runner.SceneObject, StartAt = Start, EndX = TestCourse.End });
+        course.AddComponent(new CourseLoop { Runner = runner, StartAt = Start, EndX = TestCourse.End });
     }
+
+    /// <summary>The object tagged "GoldPos" sits on the coin of the gold counter, so the gold flies to the counter.</summary>
+    private static void ScoreKeeper(SceneObject camera, RunHud hud, SceneObject runner, Animator cameraMoves)
+    {
+        var keeper = new SceneObject("GoldPos", camera) { Tag = Tags.GoldPos, LocalPosition = new Vector3(-7.4f, 3.95f, 10f) };
+        keeper.AddComponent(new RigidBody(RigidBodyType.Kinematic));
+        keeper.AddComponent(new BoxCollider { Size = new Vector2(0.8f, 0.8f), IsTrigger = true });
+        var goldPops = keeper.AddComponent(new Animator(RunnerAnimations.Pops));
+        var scorePops = keeper.AddComponent(new Animator(RunnerAnimations.Pops));
+        keeper.AddComponent(new PlayerCollectible
+        {
+            Or = hud.Gold,
+            Distance = hud.Distance,
+            _animatorgold = goldPops,
+            _animatorscore = scorePops,
+            _player = runner,
+            ChekyCam = cameraMoves,
+            Piece = Sound(keeper, "gold"),
+            Casse = Sound(keeper, "cat.break"),
+            ouch = Sound(keeper, "pnj"),
+        });
+        keeper.AddComponent(new LabelPop { Pops = goldPops, State = "UI_Gold", Label = hud.Gold, Size = hud.Gold.FontSize });
+        keeper.AddComponent(new LabelPop { Pops = scorePops, State = "UI_Score", Label = hud.Distance, Size = hud.Distance.FontSize });
+    }
+
+    /// <summary>What the end of a run needs: the record sign, the fireworks and their nine places in the sky, the restart panel and the fade.</summary>
+    private static void EndOfRun(Scene scene, SceneObject camera, RunHud hud, PlayerMovement movement)
+    {
+        var spawns = new SceneObject[9];
+        for (int i = 0; i < spawns.Length; i++)
+        {
+            // Spread over the sky in a loose arc, left to right.
+            float x = -6.4f + 1.6f * i, y = 1.6f + 1.1f * MathF.Sin(MathF.PI * i / 8f) + (i % 2) * 0.5f;
+            spawns[i] = new SceneObject($"fireSpawn{i + 1}", camera) { LocalPosition = new Vector3(x, y, 10f) };
+        }
+        movement._WR = Celebration.RecordSign;
+        movement.FireWork1 = Celebration.FireWork1;
+        movement.FireWork2 = Celebration.FireWork2;
+        (movement.fireSpawn1, movement.fireSpawn2, movement.fireSpawn3, movement.fireSpawn4, movement.fireSpawn5) = (spawns[0], spawns[1], spawns[2], spawns[3], spawns[4]);
+        (movement.fireSpawn6, movement.fireSpawn7, movement.fireSpawn8, movement.fireSpawn9) = (spawns[5], spawns[6], spawns[7], spawns[8]);
+        movement.Restart = hud.RestartPanel;
+        movement.WorldRecordHiglight = hud.RecordHighlight;
+        movement.Ouch = Sound(movement.SceneObject, "ouch");
+
+        var ads = scene.Add(new SceneObject("Ads"));
+        ads.AddComponent(new Ads());
+        movement.Ads = ads;
+
+        var fader = scene.Add(new SceneObject("Fader"));
+        var fondue = fader.AddComponent(new Fondue { _blackScreen2 = hud.BlackImage, black2 = hud.Black, _time = 1f });
+        hud.RestartButton.Bind(fondue, nameof(Fondue.FondueAuChocolat));
+        fader.AddComponent(new RestartKeys { Panel = hud.RestartPanel, Fader = fondue });
+    }
+
+    private static AudioSource Sound(SceneObject on, string clip) => on.AddComponent(new AudioSource { Clip = ContentClips.Get(clip) });
 
     private static void Backdrop(SceneObject camera, string picture, Vector3 at, Vector2 size, int order)
     {

@@ -41,6 +41,16 @@ public static class RunnerAnimations
         ],
         [], "Idle");
 
+    /// <summary>The counters' pops: "UI_Gold" when a coin is counted, "UI_Score" when a victim scores.</summary>
+    public static AnimationSet Pops { get; } = new(
+        "pops", [],
+        [
+            new AnimationState("Idle", ["-"], 1f),
+            new AnimationState("UI_Gold", ["-"], 1f / LabelPop.Seconds, loop: false, next: "Idle"),
+            new AnimationState("UI_Score", ["-"], 1f / LabelPop.Seconds, loop: false, next: "Idle"),
+        ],
+        [], "Idle");
+
     private static AnimationSet Runner(string prefix) => new(
         prefix, Flags,
         [

@@ -12,12 +12,14 @@ public sealed class RunnerCourseReplayTests : IDisposable
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 
     [Fact]
-    public void The_course_script_jumps_twice_climbs_clears_the_gap_crouches_under_the_ceiling_kicks_and_dashes()
+    public void The_course_script_plays_every_move_breaks_walls_and_banks_and_ends_a_run_that_restarts()
     {
         var frames = Play("a.jsonl");
 
         var log = frames.SelectMany(f => f.GetProperty("log").EnumerateArray().Select(l => l.GetString())).ToList();
-        Assert.Equal(["up", "up", "up", "up", "Down", "right", "up", "Down"], log);
+        Assert.Equal(
+            ["up", "up", "right", "up", "right", "checkcatsignal", "up", "right", "up", "Down", "right", "checkcatsignal", "right", "up", "Down", "up", "right", "up", "Aie"],
+            log);
 
         var runner = frames.Select(f => f.GetProperty("runner")).ToList();
         Assert.Contains(runner, r => r.GetProperty("jumpCount").GetSingle() == 2f && r.GetProperty("dashDown").GetBoolean());
@@ -26,12 +28,19 @@ public sealed class RunnerCourseReplayTests : IDisposable
         Assert.NotEmpty(underCeiling);
         Assert.All(underCeiling, r => Assert.True(r.GetProperty("crouch").GetBoolean() && Y(r) < 0.6f));
         Assert.Contains(runner, r => r.GetProperty("kick").GetBoolean() && r.GetProperty("anim").EnumerateArray().Any(a => a.GetString() == "Kick"));
-        Assert.True(frames[^1].GetProperty("course").GetProperty("demolished").GetInt32() > 0, "the kick never reached a box");
+        Assert.True(frames.Max(f => f.GetProperty("course").GetProperty("demolished").GetInt32()) > 0, "the kick never reached a box");
 
         int dash = runner.FindIndex(r => r.GetProperty("dashDownOK").GetBoolean());
         Assert.True(dash > 0);
         Assert.True(Vy(runner[dash]) - Vy(runner[dash - 1]) < -4f, "the dash down gives an impulse of 5 down");
-        Assert.True(X(runner[^1]) > 101f && Y(runner[^1]) < 0.6f, "the runner lands past the first box");
+
+        // Two kitty banks of three pieces at 5 gold each reach the counter before the saw ends the run.
+        int hurt = frames.FindIndex(f => f.GetProperty("log").EnumerateArray().Any(l => l.GetString() == "Aie"));
+        Assert.Equal(30, frames[hurt].GetProperty("score").GetProperty("gold").GetInt32());
+        int ended = runner.FindIndex(hurt, r => !r.GetProperty("active").GetBoolean());
+        Assert.InRange(ended - hurt, 235, 250); // the four-second death slide
+        Assert.True(frames[ended].GetProperty("score").GetProperty("highScoreBeat").GetBoolean(), "with no stored record the run is a record");
+        Assert.True(runner[^1].GetProperty("active").GetBoolean() && X(runner[^1]) < 20f, "the restart button starts a new run");
     }
 
     [Fact]
