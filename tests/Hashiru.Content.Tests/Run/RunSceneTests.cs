@@ -4,11 +4,19 @@ using Hashiru.Game;
 
 namespace Hashiru.Content.Tests.Run;
 
-public class RunSceneTests
+public sealed class RunSceneTests : IDisposable
 {
-    private static HeadlessHost Open()
+    // Each test's own folder: the end of a run saves the profile there.
+    private readonly string _data = Path.Combine(Path.GetTempPath(), "hashiru-run-" + Guid.NewGuid().ToString("N"));
+
+    public void Dispose()
     {
-        var game = new Engine.Game(new GameOptions { RethrowStepExceptions = true, DataDirectory = Path.GetTempPath() });
+        if (Directory.Exists(_data)) Directory.Delete(_data, recursive: true);
+    }
+
+    private HeadlessHost Open()
+    {
+        var game = new Engine.Game(new GameOptions { RethrowStepExceptions = true, DataDirectory = _data });
         HashiruContent.Register(game);
         game.LoadScene(HashiruContent.FirstScene);
         return new HeadlessHost(game);
