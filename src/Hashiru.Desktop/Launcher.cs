@@ -56,6 +56,13 @@ internal static class Launcher
             }
         }
 
+        // Before anything else is set up: without a display there is no game to run (and nothing to save at its end).
+        if (!options.Headless && !DisplayCheck.CanOpenWindow(out string noDisplay))
+        {
+            error.WriteLine($"Hashiru: no window could be opened: {noDisplay} (--headless runs without one)");
+            return FileError;
+        }
+
         if (options.ScreenshotPath is { } shot && !CanWriteBeside(shot, out string why))
         {
             error.WriteLine($"Hashiru: cannot write the screenshot {shot}: {why}");
@@ -98,9 +105,9 @@ internal static class Launcher
         }
 
         var window = new DesktopWindow(session);
-        if (!DisplayCheck.CanOpenWindow(out string noDisplay) || !window.Run(options.Fullscreen, options.ScreenshotPath, out bool saved))
+        if (!window.Run(options.Fullscreen, options.ScreenshotPath, out bool saved))
         {
-            error.WriteLine($"Hashiru: no window could be opened{(noDisplay.Length > 0 ? ": " + noDisplay : "")} (--headless runs without one)");
+            error.WriteLine("Hashiru: no window could be opened (--headless runs without one)");
             return FileError;
         }
         if (options.ScreenshotPath is { } path && !saved)
