@@ -108,7 +108,7 @@ public class RecordSignTests
     }
 
     [Fact]
-    public void The_label_is_centred_on_the_board_as_the_camera_moves()
+    public void The_label_is_centred_on_the_board_as_the_camera_moves_without_allocating()
     {
         var s = new RecordStage(5); // sign at x = 38, board at y = 16.75
         s.Test.Frames(122);
@@ -124,6 +124,14 @@ public class RecordSignTests
             Assert.Equal(expected, label.Rect.Center);
             Assert.Equal((200f, 40f), (label.Rect.Width, label.Rect.Height));
         }
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 120; i++)
+        {
+            s.Camera.SceneObject.Position += new Vector3(0.1f, 0f, 0f);
+            s.Test.Frames(1);
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
     [Fact]
