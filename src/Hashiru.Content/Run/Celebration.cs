@@ -2,6 +2,7 @@ using System.Numerics;
 using Hashiru.Engine.Core;
 using Hashiru.Engine.Particles;
 using Hashiru.Engine.Rendering;
+using Hashiru.Game;
 
 namespace Hashiru.Content.Run;
 
@@ -15,14 +16,23 @@ public static class Celebration
         board.AddComponent(new SpriteRenderer { PictureName = "recordsign", Size = new Vector2(2f, 2.5f), SortingOrder = 4 });
     });
 
-    public static readonly ObjectTemplate FireWork1 = Firework("FireWork1", new Color(1f, 0.82f, 0.25f));
+    public static readonly ObjectTemplate FireWork1 = Firework("FireWork1", 0f, new Color(1f, 0.82f, 0.25f), new Color(1f, 0.95f, 0.7f), new Color(0.95f, 0.55f, 0.2f));
 
-    public static readonly ObjectTemplate FireWork2 = Firework("FireWork2", new Color(0.95f, 0.35f, 0.45f));
+    public static readonly ObjectTemplate FireWork2 = Firework("FireWork2", 0.35f, new Color(0.95f, 0.35f, 0.45f), new Color(1f, 0.75f, 0.8f), new Color(0.6f, 0.5f, 0.95f));
 
-    private static ObjectTemplate Firework(string name, Color color) => new(name, o =>
+    // Soft colours and a burst about every second and a half, so the celebration never flashes.
+    private static ObjectTemplate Firework(string name, float start, Color a, Color b, Color c) => new(name, o =>
     {
-        // Gentle colours and a single slow burst each: no flashing.
-        var sparks = o.AddComponent(new ParticleEffect { Count = 36, Color = color, Speed = 3.5f, Lifetime = 1.4f, Size = 0.14f, Gravity = 2f });
-        o.AddComponent(new Burst { Sparks = sparks });
+        o.AddComponent(new FireWork
+        {
+            PS = Sparks(o, a, 3.5f),
+            PS1 = Sparks(o, b, 2.2f),
+            PS2 = Sparks(o, c, 1.2f),
+            start = start,
+            repeat = 1.6f,
+        });
     });
+
+    private static ParticleEffect Sparks(SceneObject firework, Color color, float speed) =>
+        new SceneObject("Sparks", firework).AddComponent(new ParticleEffect { Count = 18, Color = color, Speed = speed, Lifetime = 1.3f, Size = 0.13f, Gravity = 2f });
 }

@@ -205,7 +205,7 @@ public class DeathAndRestartTests
         // the keeper's labels keep their texts.
         var r = new RunnerScene(furnish: (scene, runner) => _ = new ScoreKeeperParts(scene, runner.SceneObject));
         r.Hurt();
-        r.Frames(30);
+        r.Frames(120); // warm: the first frames of the countdown reach code for the first time
 
         long before = GC.GetAllocatedBytesForCurrentThread();
         r.Frames(60);
