@@ -1,15 +1,41 @@
+using System.Globalization;
+using Hashiru.Engine.Core;
+using Hashiru.Engine.UI;
+
 namespace Hashiru.Game;
 
 /// <summary>
-/// The player's profile: everything that outlives a run. The 31 values that <see cref="PlayerData"/> copies are
-/// saved in <c>player.data</c>; <see cref="_floatWR"/>, <see cref="_Or"/> and <see cref="SkinCadeau"/> are not.
+/// The player's profile: everything that outlives a run. It loads <c>player.data</c> on activation, publishes
+/// its values into the game-wide values every frame step, takes back what the shops and the score keeper
+/// changed, and saves at the end of each run and at quit. The 31 values that <see cref="PlayerData"/> copies
+/// are saved; <see cref="_floatWR"/>, <see cref="_Or"/> and <see cref="SkinCadeau"/> are not.
 /// </summary>
 /// <remarks>
 /// The fields keep the names the content and the save file know them by, in the profile's own order (which is
 /// not the file's: here <see cref="Cat"/> comes before <see cref="whatCat"/> and <see cref="ENG"/> before <see cref="FR"/>).
+/// Every scene object and label is optional: a scene without a tutorial, a language panel or a gift panel
+/// (the test course) still loads, publishes, rewards and saves; only what touches the missing object is skipped.
+/// It runs early so that its activation publishes the skin numbers before the shops start, and its start sets
+/// <c>Sound.VOLUME</c> before the sound behaviour reads it.
 /// </remarks>
+[RunOrder(-100)]
 public sealed class Player : GameBehaviour
 {
+    /// <summary>Volume step of a first launch.</summary>
+    public const int FirstLaunchVolume = 5;
+
+    /// <summary>Highest volume step.</summary>
+    public const int MaxVolume = 10;
+
+    /// <summary>Price of every skin.</summary>
+    public const int SkinPrice = 500;
+
+    /// <summary>Room for ": " and any int, or any int and " m".</summary>
+    private const int TextBufferLength = 16;
+
+    public TextLabel? _WorldRecord;
+    public TextLabel? _GoldChest;
+
     /// <summary>Reserved: loaded and saved unchanged, used for nothing else.</summary>
     public int skin;
 
@@ -49,8 +75,15 @@ public sealed class Player : GameBehaviour
     /// <summary>Kitty bank track's active tier index.</summary>
     public int whatCat;
 
+    /// <summary>The tutorial, shown on a first launch.</summary>
+    public SceneObject? TUTO;
+    public SceneObject? TUTObutton;
+
     /// <summary>Number of saves made; 0 on the first launch.</summary>
     public int FirstTime;
+
+    /// <summary>A second display of the record.</summary>
+    public TextLabel? RecordShow;
 
     /// <summary>Chosen body colour, 1..10; 0 before any choice.</summary>
     public int Number;
@@ -84,9 +117,324 @@ public sealed class Player : GameBehaviour
     /// <summary>French chosen when 1.</summary>
     public int FR;
 
+    // The marks of the chosen language.
+    public SceneObject? FRsprite;
+    public SceneObject? ENGsprite;
+
+    /// <summary>Reads "resume" in the chosen language.</summary>
+    public TextLabel? Resume;
+
+    /// <summary>The language panel, shown on a first launch.</summary>
+    public SceneObject? SelectLanguage;
+
+    // The gift pictures, one per body colour, inactive at first.
+    public SceneObject? cadeauVert;
+    public SceneObject? cadeauBlue;
+    public SceneObject? cadeauRed;
+    public SceneObject? cadeauPink;
+    public SceneObject? cadeauViolet;
+    public SceneObject? cadeauNoir;
+    public SceneObject? cadeauOrange;
+    public SceneObject? cadeauMarron;
+    public SceneObject? cadeauJaune;
+
     /// <summary>The body colour drawn as the first-run gift, 1..9.</summary>
     public int SkinCadeau;
 
+    /// <summary>The wrapped gift on the gift panel.</summary>
+    public SceneObject? Cadeau;
+
+    /// <summary>The gift panel, inactive at first.</summary>
+    public SceneObject? LeMachin;
+
     /// <summary>Advert counter, 1 or 2 once the profile has started.</summary>
     public int PUB;
+
+    /// <summary>How much of <see cref="_Or"/> a save of this scene has already added to <see cref="Or"/>.</summary>
+    private int _orBanked;
+
+    protected override void OnActivate()
+    {
+        var data = SaveSystem.LoadPlayer(Game);
+        if (data is null) return;
+
+        skin = data.skin;
+        WR = data.WR;
+        _mission = data._mission;
+        _missionwall = data._missionwall;
+        Or = data.Or;
+        PNJ = data.PNJ;
+        what = data.what;
+        Wall = data.Wall;
+        whatWall = data.whatWall;
+        whatCat = data.whatCat;
+        Cat = data.Cat;
+        FirstTime = data.FirstTime;
+        Number = data.Number;
+        Vert = data.Vert;
+        Blue = data.Blue;
+        Red = data.Red;
+        Pink = data.Pink;
+        Violet = data.Violet;
+        Noir = data.Noir;
+        Orange = data.Orange;
+        Marron = data.Marron;
+        Jaune = data.Jaune;
+        NumberHead = data.NumberHead;
+        Bandeau = data.Bandeau;
+        BandeauBlue = data.BandeauBlue;
+        BandeauBlanc = data.BandeauBlanc;
+        BandeauNoir = data.BandeauNoir;
+        Volume = data.Volume;
+        FR = data.FR;
+        ENG = data.ENG;
+        PUB = data.PUB;
+        Log.Info("load");
+
+        Shared.SkinScript.Number = Number;
+        Shared.SkinHead.Number = NumberHead;
+    }
+
+    protected override void Start()
+    {
+        if (FirstTime == 0)
+        {
+            SelectLanguage?.SetActive(true);
+            TUTO?.SetActive(true);
+            TUTObutton?.SetActive(true);
+            what = 0;
+            whatCat = 0;
+            whatWall = 0;
+            Volume = FirstLaunchVolume;
+        }
+        Shared.Sound.VOLUME = Volume;
+
+        // One step per scene start: 1, 2, 1, 2… Written without PUB + 1 so that a huge stored value cannot wrap.
+        PUB = PUB >= 2 ? 1 : PUB + 1;
+    }
+
+    protected override void FrameStep()
+    {
+        var shared = Shared;
+        shared.Ads.PUB = PUB;
+
+        shared.Mission_2.ENG = ENG;
+        shared.Mission_2.FR = FR;
+        shared.Mission_1.ENG = ENG;
+        shared.Mission_1.FR = FR;
+        shared.Mission_0.ENG = ENG;
+        shared.Mission_0.FR = FR;
+
+        var head = shared.SkinHead;
+        head._BandeauNoir = BandeauNoir;
+        head._BandeauBlanc = BandeauBlanc;
+        head._BandeauBlue = BandeauBlue;
+        head._Bandeau = Bandeau;
+        head.Or = Or;
+
+        var body = shared.SkinScript;
+        body._Jaune = Jaune;
+        body._Marron = Marron;
+        body._Orange = Orange;
+        body._Noir = Noir;
+        body._Violet = Violet;
+        body._Pink = Pink;
+        body._Red = Red;
+        body._Blue = Blue;
+        body._Vert = Vert;
+
+        // The shops own the choices: they flow back into the profile and are never written out here.
+        Number = body.Number;
+        NumberHead = head.Number;
+        body.Or = Or;
+
+        var tracks = shared.Player;
+        tracks.what_count = what;
+        tracks.what_countWall = whatWall;
+        tracks.what_countcat = whatCat;
+        tracks.PNJ_count = PNJ;
+        tracks.Wall_count = Wall;
+        tracks.Cat_count = Cat;
+
+        ShowRecordAndGold();
+
+        // The pending record is the one taken at the previous step, so a new record lands one step late.
+        if (_floatWR > WR) WR = (int)_floatWR;
+        _floatWR = shared.PlayerCollectible._distanceWR;
+
+        shared.WRpanneau._Wr = WR;
+        shared.WRPlace.WRdistance = WR;
+        shared.PlayerCollectible.HIGHWR = WR;
+
+        _Or = shared.PlayerCollectible._or;
+
+        if (Volume < 1) Volume = 0;
+        if (Volume >= MaxVolume) Volume = MaxVolume;
+
+        ShowLanguage();
+    }
+
+    protected override void OnApplicationQuit() => Save();
+
+    /// <summary>The end of a run.</summary>
+    public void SaveData() => Save();
+
+    /// <summary>The end of a record run: the first one brings a free body colour.</summary>
+    public void FirstSkin()
+    {
+        if (FirstTime != 1) return;
+        LeMachin?.SetActive(true);
+        SkinCadeau = Game.Random.Range(1, 10);
+        // An owned colour is drawn all the same: the flag stays 1 and the panel still shows it.
+        OwnedColour(SkinCadeau) = 1;
+    }
+
+    /// <summary>Unwraps the gift: the wrapping goes, the drawn colour's picture shows.</summary>
+    public void CadeauButton()
+    {
+        Cadeau?.SetActive(false);
+        GiftPicture(SkinCadeau)?.SetActive(true);
+    }
+
+    /// <summary>Closes the gift panel.</summary>
+    public void SkinButton() => LeMachin?.SetActive(false);
+
+    public void ENGL()
+    {
+        ENG = 1;
+        FR = 0;
+        SelectLanguage?.SetActive(false);
+    }
+
+    public void FRL()
+    {
+        ENG = 0;
+        FR = 1;
+        SelectLanguage?.SetActive(false);
+    }
+
+    public void MissionFinish()
+    {
+        _mission++;
+        PNJ = 0;
+    }
+
+    public void MissionFinishWall()
+    {
+        _missionwall++;
+        Wall = 0;
+    }
+
+    public void MissionFinishCat() => Cat = 0;
+
+    public void Or50() => Or += 50;
+    public void Or100() => Or += 100;
+    public void Or150() => Or += 150;
+    public void Or250() => Or += 250;
+    public void Or350() => Or += 350;
+    public void Or500() => Or += 500;
+    public void Or1000() => Or += 1000;
+    public void Or2000() => Or += 2000;
+
+    // Purchases: the shops check the balance and ownership before they send one.
+    public void SkinVert() => Buy(ref Vert);
+    public void SkinBlue() => Buy(ref Blue);
+    public void SkinRed() => Buy(ref Red);
+    public void SkinPink() => Buy(ref Pink);
+    public void SkinViolet() => Buy(ref Violet);
+    public void SkinNoir() => Buy(ref Noir);
+    public void SkinOrange() => Buy(ref Orange);
+    public void SkinMarron() => Buy(ref Marron);
+    public void SkinJaune() => Buy(ref Jaune);
+    public void SkinBandeau() => Buy(ref Bandeau);
+    public void SkinBandeauBlue() => Buy(ref BandeauBlue);
+    public void SkinBandeauBlanc() => Buy(ref BandeauBlanc);
+    public void SkinBandeauNoir() => Buy(ref BandeauNoir);
+
+    private void Buy(ref int owned)
+    {
+        owned = 1;
+        Or -= SkinPrice;
+    }
+
+    private void Save()
+    {
+        var shared = Shared;
+        FirstTime++;
+        Volume = shared.Sound.VOLUME;
+        what = shared.Mission_0.what;
+        PNJ = shared.Mission_0.PNJ_count;
+        Wall = shared.Mission_1.WallCount;
+        whatWall = shared.Mission_1.what;
+        whatCat = shared.Mission_2.what;
+
+        // The run's gold counter keeps its value until the next scene starts, so a quit after the end-of-run
+        // save would bank it twice; only what came in since the last save of this scene is added.
+        Or += _Or - _orBanked;
+        _orBanked = _Or;
+
+        Cat = shared.Mission_2.CatCount;
+        if (SaveSystem.SavePlayer(this)) Log.Info("save");
+    }
+
+    private void ShowRecordAndGold()
+    {
+        Span<char> text = stackalloc char[TextBufferLength];
+        WR.TryFormat(text, out int digits, "F0", CultureInfo.InvariantCulture);
+        " m".CopyTo(text[digits..]);
+        _WorldRecord?.SetText(text[..(digits + 2)]);
+        RecordShow?.SetText(text[..(digits + 2)]);
+
+        ": ".CopyTo(text);
+        Or.TryFormat(text[2..], out digits, default, CultureInfo.InvariantCulture);
+        _GoldChest?.SetText(text[..(2 + digits)]);
+    }
+
+    private void ShowLanguage()
+    {
+        // Both set: French wins. Neither: the marks and the label stay as they were.
+        if (ENG == 1)
+        {
+            ENGsprite?.SetActive(true);
+            FRsprite?.SetActive(false);
+            Resume?.Text = "RESUME";
+        }
+        if (FR == 1)
+        {
+            ENGsprite?.SetActive(false);
+            FRsprite?.SetActive(true);
+            Resume?.Text = "REPRENDRE";
+        }
+    }
+
+    private ref int OwnedColour(int gift)
+    {
+        switch (gift)
+        {
+            case 1: return ref Vert;
+            case 2: return ref Blue;
+            case 3: return ref Red;
+            case 4: return ref Pink;
+            case 5: return ref Violet;
+            case 6: return ref Noir;
+            case 7: return ref Orange;
+            case 8: return ref Marron;
+            case 9: return ref Jaune;
+            default: throw new ArgumentOutOfRangeException(nameof(gift), gift, "Gifts are numbered 1 to 9.");
+        }
+    }
+
+    private SceneObject? GiftPicture(int gift) => gift switch
+    {
+        1 => cadeauVert,
+        2 => cadeauBlue,
+        3 => cadeauRed,
+        4 => cadeauPink,
+        5 => cadeauViolet,
+        6 => cadeauNoir,
+        7 => cadeauOrange,
+        8 => cadeauMarron,
+        9 => cadeauJaune,
+        _ => null,
+    };
 }

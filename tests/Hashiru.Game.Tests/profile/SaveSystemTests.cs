@@ -12,6 +12,9 @@ public sealed class SaveSystemTests : IDisposable
 
     private readonly ProfileGame _game = new();
 
+    // The scene's own profile has already tried to load (no file yet); these tests look only at their own calls.
+    public SaveSystemTests() => _game.Game.Log.Memory.Clear();
+
     public void Dispose() => _game.Dispose();
 
     private static int ValueOf(string name) => Distinct[Array.IndexOf(NrbfFile.RecordOrder, name)];
