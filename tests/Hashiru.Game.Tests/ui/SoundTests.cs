@@ -258,6 +258,11 @@ public class SoundTests
         var s = new SoundStage(5, menuVolume: 1f);
         s.Sound.PlayMainSong();
         s.Test.Frames(60);
+        // Once through both patterns first, so the measured frames reach no code for the first time.
+        s.Sound.BouttonON();
+        s.Test.Frames(40);
+        s.Sound.BouttonOFF();
+        s.Test.Frames(40);
 
         long before = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 0; i < 20; i++)
