@@ -22,6 +22,10 @@ public sealed class RunHud
         Gold.Text = ": 0";
         Distance = Label(hud, "Distance", new ScreenRect(900f, 18f, 356f, 52f), 40f, TextAlignment.Right, Ink);
         Distance.Text = "0 m";
+        Label(hud, "BestCaption", new ScreenRect(900f, 66f, 120f, 36f), 26f, TextAlignment.Left, Ink).Text = "BEST";
+        Best = Label(hud, "Best", new ScreenRect(900f, 66f, 356f, 36f), 26f, TextAlignment.Right, Ink);
+        Label(hud, "BankCaption", new ScreenRect(24f, 66f, 80f, 36f), 26f, TextAlignment.Left, Ink).Text = "BANK";
+        Bank = Label(hud, "Bank", new ScreenRect(100f, 66f, 280f, 36f), 26f, TextAlignment.Left, Ink);
 
         RecordHighlight = new SceneObject("RecordHighlight", hud);
         Label(RecordHighlight, "NewRecord", new ScreenRect(0f, 120f, 1280f, 90f), 72f, TextAlignment.Center, new Color(1f, 0.84f, 0.2f)).Text = "NEW RECORD!";
@@ -29,7 +33,8 @@ public sealed class RunHud
 
         RestartPanel = new SceneObject("RestartPanel", hud);
         Image(RestartPanel, "Panel", new ScreenRect(390f, 230f, 500f, 300f), "ui.panel");
-        Label(RestartPanel, "Title", new ScreenRect(390f, 270f, 500f, 70f), 56f, TextAlignment.Center, Ink).Text = "RUN OVER";
+        Label(RestartPanel, "Title", new ScreenRect(390f, 262f, 500f, 70f), 56f, TextAlignment.Center, Ink).Text = "RUN OVER";
+        RecordOnPanel = Label(RestartPanel, "Record", new ScreenRect(390f, 330f, 500f, 44f), 30f, TextAlignment.Center, Ink);
         var button = new SceneObject("Restart", RestartPanel);
         var rect = new ScreenRect(490f, 400f, 300f, 96f);
         Image(button, "Face", rect, "ui.button");
@@ -44,6 +49,15 @@ public sealed class RunHud
     public TextLabel Gold { get; }
 
     public TextLabel Distance { get; }
+
+    /// <summary>The stored record, written by the profile.</summary>
+    public TextLabel Best { get; }
+
+    /// <summary>The banked gold, written by the profile.</summary>
+    public TextLabel Bank { get; }
+
+    /// <summary>The record again, on the restart panel.</summary>
+    public TextLabel RecordOnPanel { get; }
 
     public SceneObject RecordHighlight { get; }
 

@@ -39,6 +39,8 @@ public static class RunScene
         var hud = RunHud.Build(scene);
         ScoreKeeper(cameraObject, hud, runner, moves);
         EndOfRun(scene, cameraObject, hud, movement);
+        Profile(scene, hud, movement);
+        Music(scene, movement);
 
         var course = scene.Add(new SceneObject("Course"));
         course.AddComponent(new TestSpeed());
@@ -61,9 +63,9 @@ public static class RunScene
             _animatorscore = scorePops,
             _player = runner,
             ChekyCam = cameraMoves,
-            Piece = Sound(keeper, "gold"),
-            Casse = Sound(keeper, "cat.break"),
-            ouch = Sound(keeper, "pnj"),
+            Piece = Clip(keeper, "gold"),
+            Casse = Clip(keeper, "cat.break"),
+            ouch = Clip(keeper, "pnj"),
         });
         keeper.AddComponent(new LabelPop { Pops = goldPops, State = "UI_Gold", Label = hud.Gold, Size = hud.Gold.FontSize });
         keeper.AddComponent(new LabelPop { Pops = scorePops, State = "UI_Score", Label = hud.Distance, Size = hud.Distance.FontSize });
@@ -86,7 +88,7 @@ public static class RunScene
         (movement.fireSpawn6, movement.fireSpawn7, movement.fireSpawn8, movement.fireSpawn9) = (spawns[5], spawns[6], spawns[7], spawns[8]);
         movement.Restart = hud.RestartPanel;
         movement.WorldRecordHiglight = hud.RecordHighlight;
-        movement.Ouch = Sound(movement.SceneObject, "ouch");
+        movement.Ouch = Clip(movement.SceneObject, "ouch");
 
         var ads = scene.Add(new SceneObject("Ads"));
         ads.AddComponent(new Ads());
@@ -98,7 +100,26 @@ public static class RunScene
         fader.AddComponent(new RestartKeys { Panel = hud.RestartPanel, Fader = fondue });
     }
 
-    private static AudioSource Sound(SceneObject on, string clip) => on.AddComponent(new AudioSource { Clip = ContentClips.Get(clip) });
+    /// <summary>The profile: it loads the saved record and gold, shows them, and saves at the end of each run and at quit.</summary>
+    private static void Profile(Scene scene, RunHud hud, PlayerMovement movement)
+    {
+        var profile = scene.Add(new SceneObject("PlayerData"));
+        profile.AddComponent(new Player { _WorldRecord = hud.Best, _GoldChest = hud.Bank, RecordShow = hud.RecordOnPanel });
+        movement.PlayerData = profile;
+    }
+
+    /// <summary>The music: the main song fades in as the run starts and stops when the runner dies.</summary>
+    private static void Music(Scene scene, PlayerMovement movement)
+    {
+        var music = scene.Add(new SceneObject("Sound"));
+        var song = music.AddComponent(new AudioSource { Clip = ContentClips.Get("music.main"), Loop = true, Volume = 0f });
+        var menu = music.AddComponent(new AudioSource { Clip = ContentClips.Get("music.menu"), Loop = true, Volume = 0f });
+        var sound = music.AddComponent(new Sound { MainSong = song, Menu = menu });
+        music.AddComponent(new RunMusic { Music = sound });
+        movement.Sound = music;
+    }
+
+    private static AudioSource Clip(SceneObject on, string clip) => on.AddComponent(new AudioSource { Clip = ContentClips.Get(clip) });
 
     private static void Backdrop(SceneObject camera, string picture, Vector3 at, Vector2 size, int order)
     {

@@ -16,10 +16,12 @@ public sealed class RunnerCourseReplayTests : IDisposable
     {
         var frames = Play("a.jsonl");
 
-        var log = frames.SelectMany(f => f.GetProperty("log").EnumerateArray().Select(l => l.GetString())).ToList();
+        var log = frames.SelectMany(f => f.GetProperty("log").EnumerateArray().Select(l => l.GetString()!)).ToList();
+        // The profile's lines: nothing saved yet, the save at the end of the run, the load of the next run.
+        Assert.Equal("Save file not found" + Data + "/player.data", log[0]);
         Assert.Equal(
-            ["up", "up", "right", "up", "right", "checkcatsignal", "up", "right", "up", "Down", "right", "checkcatsignal", "right", "up", "Down", "up", "right", "up", "Aie"],
-            log);
+            ["up", "up", "right", "up", "right", "checkcatsignal", "up", "right", "up", "Down", "right", "checkcatsignal", "right", "up", "Down", "up", "right", "up", "Aie", "save", "load"],
+            log.Skip(1));
 
         var runner = frames.Select(f => f.GetProperty("runner")).ToList();
         Assert.Contains(runner, r => r.GetProperty("jumpCount").GetSingle() == 2f && r.GetProperty("dashDown").GetBoolean());
@@ -41,6 +43,14 @@ public sealed class RunnerCourseReplayTests : IDisposable
         Assert.InRange(ended - hurt, 235, 250); // the four-second death slide
         Assert.True(frames[ended].GetProperty("score").GetProperty("highScoreBeat").GetBoolean(), "with no stored record the run is a record");
         Assert.True(runner[^1].GetProperty("active").GetBoolean() && X(runner[^1]) < 20f, "the restart button starts a new run");
+
+        // The end of the run saved the record (the distance when the slide stopped, in whole metres) and the gold.
+        var printed = new StringWriter();
+        Assert.Equal(0, Launcher.Run(["--print-profile", "--data-dir", Data], printed, TextWriter.Null));
+        var saved = printed.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        Assert.Contains("WR=102", saved);
+        Assert.Contains("Or=30", saved);
+        Assert.Contains("FirstTime=2", saved); // the end of the run, then the quit after the script's last line
     }
 
     [Fact]
@@ -58,12 +68,16 @@ public sealed class RunnerCourseReplayTests : IDisposable
 
     private static float Vy(JsonElement runner) => runner.GetProperty("vy").GetSingle();
 
+    /// <summary>Where the runs keep their profile; each run starts without one, so runs can be compared.</summary>
+    private string Data => Path.Combine(_folder, "data");
+
     private List<JsonElement> Play(string traceName)
     {
+        if (Directory.Exists(Data)) Directory.Delete(Data, recursive: true);
         string trace = Path.Combine(_folder, traceName);
         var error = new StringWriter();
         int code = Launcher.Run(
-            ["--headless", "--seed", "3", "--data-dir", Path.Combine(_folder, "data"), "--input", Script("runner-course.txt"), "--trace", trace],
+            ["--headless", "--seed", "3", "--data-dir", Data, "--input", Script("runner-course.txt"), "--trace", trace],
             TextWriter.Null, error);
         Assert.True(code == 0, error.ToString());
         return [.. File.ReadLines(trace).Select(line => JsonDocument.Parse(line).RootElement)];
