@@ -22,8 +22,8 @@ public sealed class RunHud
         Gold.Text = ": 0";
         Distance = Label(hud, "Distance", new ScreenRect(900f, 18f, 356f, 52f), 40f, TextAlignment.Right, Ink);
         Distance.Text = "0 m";
-        Label(hud, "BestCaption", new ScreenRect(900f, 66f, 120f, 36f), 26f, TextAlignment.Left, Ink).Text = "BEST";
-        Best = Label(hud, "Best", new ScreenRect(900f, 66f, 356f, 36f), 26f, TextAlignment.Right, Ink);
+        Label(hud, "BestCaption", new ScreenRect(880f, 66f, 250f, 36f), 26f, TextAlignment.Right, Ink).Text = "BEST";
+        Best = Label(hud, "Best", new ScreenRect(1136f, 66f, 120f, 36f), 26f, TextAlignment.Right, Ink);
         Label(hud, "BankCaption", new ScreenRect(24f, 66f, 80f, 36f), 26f, TextAlignment.Left, Ink).Text = "BANK";
         Bank = Label(hud, "Bank", new ScreenRect(100f, 66f, 280f, 36f), 26f, TextAlignment.Left, Ink);
 
