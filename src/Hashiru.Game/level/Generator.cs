@@ -112,14 +112,14 @@ public sealed class Generator : GameBehaviour
         BossSound.Play();
         BOSS = true;
         BOSSActivate.SetActive(true);
-        BossScript.SendMessage("GO");
+        BossScript.SendMessage(nameof(Boss.GO));
         animBoss.Play("BossApparition");
     }
 
     private void EndBoss()
     {
         animBoss.Play("BossDisparition");
-        BossScript.SendMessage("Arrete");
+        BossScript.SendMessage(nameof(Boss.Arrete));
         BOSS = false;
         // Never cancelled: a boss that starts again within 3 s still loses its group when this runs.
         Invoke(nameof(ParitirUnJour), BossGroupLingers);
