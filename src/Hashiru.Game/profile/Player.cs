@@ -1,4 +1,3 @@
-using System.Globalization;
 using Hashiru.Engine.Core;
 using Hashiru.Engine.UI;
 
@@ -29,9 +28,6 @@ public sealed class Player : GameBehaviour
 
     /// <summary>Price of every skin.</summary>
     public const int SkinPrice = 500;
-
-    /// <summary>Room for ": " and any int, or any int and " m".</summary>
-    private const int TextBufferLength = 16;
 
     public TextLabel? _WorldRecord;
     public TextLabel? _GoldChest;
@@ -379,15 +375,9 @@ public sealed class Player : GameBehaviour
 
     private void ShowRecordAndGold()
     {
-        Span<char> text = stackalloc char[TextBufferLength];
-        WR.TryFormat(text, out int digits, "F0", CultureInfo.InvariantCulture);
-        " m".CopyTo(text[digits..]);
-        _WorldRecord?.SetText(text[..(digits + 2)]);
-        RecordShow?.SetText(text[..(digits + 2)]);
-
-        ": ".CopyTo(text);
-        Or.TryFormat(text[2..], out digits, default, CultureInfo.InvariantCulture);
-        _GoldChest?.SetText(text[..(2 + digits)]);
+        CounterText.Metres(_WorldRecord, WR);
+        CounterText.Metres(RecordShow, WR);
+        CounterText.Gold(_GoldChest, Or);
     }
 
     private void ShowLanguage()

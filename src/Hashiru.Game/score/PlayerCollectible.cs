@@ -1,4 +1,3 @@
-using System.Globalization;
 using Hashiru.Engine.Animation;
 using Hashiru.Engine.Audio;
 using Hashiru.Engine.Core;
@@ -21,7 +20,6 @@ public sealed class PlayerCollectible : GameBehaviour
     public const int GoldPerPiece = 5;
 
     /// <summary>Room for ": " and any int, or for any float written without decimals and " m" (a float's F0 can run to 39 digits).</summary>
-    private const int TextBufferLength = 48;
 
     /// <summary>The run's distance in metres, recomputed every frame.</summary>
     public float _distance;
@@ -52,20 +50,10 @@ public sealed class PlayerCollectible : GameBehaviour
         Shared.PlayerMovement._highScoreBeat = _HighScore;
         _distance = _player.Position.X - DistanceOrigin;
 
-        // The labels compare the written text with what they show, so only a changed value costs a string.
-        Span<char> text = stackalloc char[TextBufferLength];
-        ": ".CopyTo(text);
-        Shared.PlayerCollectible._or.TryFormat(text[2..], out int digits, default, CultureInfo.InvariantCulture);
-        Or.SetText(text[..(2 + digits)]);
+        CounterText.Gold(Or, Shared.PlayerCollectible._or);
 
         // Before the runner has passed the origin the label keeps the content's own text.
-        if (_distance > 0f)
-        {
-            float metres = MathF.Round(_distance, MidpointRounding.AwayFromZero);
-            metres.TryFormat(text, out digits, "F0", CultureInfo.InvariantCulture);
-            " m".CopyTo(text[digits..]);
-            Distance.SetText(text[..(digits + 2)]);
-        }
+        if (_distance > 0f) CounterText.Metres(Distance, MathF.Round(_distance, MidpointRounding.AwayFromZero));
     }
 
     protected override void OnTriggerEnter(Collider other)
