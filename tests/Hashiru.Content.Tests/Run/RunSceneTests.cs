@@ -1,9 +1,11 @@
 using Hashiru.Engine;
 using Hashiru.Engine.Hosting;
 using Hashiru.Game;
+using Hashiru.Content.Tests.Support;
 
 namespace Hashiru.Content.Tests.Run;
 
+[Collection(AllocationChecks.Name)]
 public sealed class RunSceneTests : IDisposable
 {
     // Each test's own folder: the end of a run saves the profile there.

@@ -2,6 +2,7 @@ using Hashiru.Engine.Tests.Support;
 
 namespace Hashiru.Engine.Tests.Core;
 
+[Collection(AllocationChecks.Name)]
 public class BusyFrameTests
 {
     [Fact]

@@ -3,6 +3,7 @@ using Hashiru.Engine.Tests.Support;
 
 namespace Hashiru.Engine.Tests.Core;
 
+[Collection(AllocationChecks.Name)]
 public class MessageTests
 {
     private sealed class Wall(Recorder log) : Behaviour

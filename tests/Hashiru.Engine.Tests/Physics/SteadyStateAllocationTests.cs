@@ -6,6 +6,7 @@ using static Hashiru.Engine.Tests.Physics.PhysicsFixtures;
 
 namespace Hashiru.Engine.Tests.Physics;
 
+[Collection(AllocationChecks.Name)]
 public class SteadyStateAllocationTests
 {
     /// <summary>Kicks its body up and sideways now and then, so nothing settles and sleeps for long.</summary>

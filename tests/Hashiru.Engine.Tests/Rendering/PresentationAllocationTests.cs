@@ -10,6 +10,7 @@ using Hashiru.Engine.UI;
 
 namespace Hashiru.Engine.Tests.Rendering;
 
+[Collection(AllocationChecks.Name)]
 public class PresentationAllocationTests
 {
     /// <summary>Drives every presentation component the way the game's behaviours do, frame after frame.</summary>

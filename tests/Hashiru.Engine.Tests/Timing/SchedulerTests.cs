@@ -3,6 +3,7 @@ using Hashiru.Engine.Tests.Support;
 
 namespace Hashiru.Engine.Tests.Timing;
 
+[Collection(AllocationChecks.Name)]
 public class SchedulerTests
 {
     /// <summary>Records the frame in which each call ran.</summary>

@@ -1,7 +1,9 @@
 using Hashiru.Engine.UI;
+using Hashiru.Engine.Tests.Support;
 
 namespace Hashiru.Engine.Tests.UI;
 
+[Collection(AllocationChecks.Name)]
 public class TextLabelTests
 {
     [Fact]

@@ -4,6 +4,7 @@ using Hashiru.Game.Tests.Support;
 
 namespace Hashiru.Game.Tests.Level;
 
+[Collection(AllocationChecks.Name)]
 public class GeneratorTests
 {
     /// <summary>

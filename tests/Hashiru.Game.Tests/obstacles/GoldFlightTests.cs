@@ -4,6 +4,7 @@ using Hashiru.Game.Tests.Support;
 
 namespace Hashiru.Game.Tests.Obstacles;
 
+[Collection(AllocationChecks.Name)]
 public class GoldFlightTests
 {
     [Theory]

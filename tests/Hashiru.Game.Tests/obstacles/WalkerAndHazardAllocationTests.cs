@@ -5,6 +5,7 @@ using Hashiru.Game.Tests.Support;
 
 namespace Hashiru.Game.Tests.Obstacles;
 
+[Collection(AllocationChecks.Name)]
 public class WalkerAndHazardAllocationTests
 {
     [Fact]

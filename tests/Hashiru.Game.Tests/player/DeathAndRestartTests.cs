@@ -4,6 +4,7 @@ using Hashiru.Game.Tests.Support;
 
 namespace Hashiru.Game.Tests.PlayerControl;
 
+[Collection(AllocationChecks.Name)]
 public class DeathAndRestartTests
 {
     /// <summary>An advertising service whose readiness the test sets, noting what it was told.</summary>

@@ -3,6 +3,7 @@ using Hashiru.Game.Tests.Support;
 namespace Hashiru.Game.Tests.Profile;
 
 /// <summary>What the profile publishes and takes back in its frame step.</summary>
+[Collection(AllocationChecks.Name)]
 public sealed class ProfileFrameStepTests
 {
     // Distinct per member, so a value published under the wrong name shows.

@@ -7,6 +7,7 @@ using Hashiru.Game.Tests.Support;
 
 namespace Hashiru.Game.Tests.Score;
 
+[Collection(AllocationChecks.Name)]
 public class RecordSignTests
 {
     private const float BoardHeight = 1.25f;

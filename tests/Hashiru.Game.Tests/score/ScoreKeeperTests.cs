@@ -5,6 +5,7 @@ using Hashiru.Game.Tests.Support;
 
 namespace Hashiru.Game.Tests.Score;
 
+[Collection(AllocationChecks.Name)]
 public class ScoreKeeperTests
 {
     private sealed class Stage

@@ -5,6 +5,7 @@ using static Hashiru.Game.Tests.Skins.SkinShopGame;
 namespace Hashiru.Game.Tests.Skins;
 
 /// <summary>The rules both shops follow: locked and owned items, covers and price labels, missing references, cost per frame.</summary>
+[Collection(AllocationChecks.Name)]
 public sealed class SkinShopRulesTests
 {
     private const string BodyShop = nameof(SkinScript);

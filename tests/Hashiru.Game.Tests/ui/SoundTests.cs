@@ -5,6 +5,7 @@ using Hashiru.Game.Tests.Support;
 
 namespace Hashiru.Game.Tests.UI;
 
+[Collection(AllocationChecks.Name)]
 public class SoundTests
 {
     private const float Tolerance = 1e-4f;
