@@ -255,10 +255,10 @@ public sealed class PlayerMovement : GameBehaviour
     private void EndOfRun()
     {
         // The music and the profile do not exist as behaviours here, so their messages go by name.
-        Sound?.SendMessage("Dead");
-        PlayerData?.SendMessage("SaveData");
+        Sound?.SendMessage(nameof(global::Hashiru.Game.Sound.Dead));
+        PlayerData?.SendMessage(nameof(Player.SaveData));
         bool record = Shared.PlayerMovement._highScoreBeat;
-        if (record) PlayerData?.SendMessage("FirstSkin");
+        if (record) PlayerData?.SendMessage(nameof(Player.FirstSkin));
         Mort = false;
         Ads?.SendMessage(nameof(AdsBehaviour.ShowVids));
         if (record)
