@@ -33,7 +33,7 @@ public sealed class Cat : GameBehaviour
         if (!kick) return;
         kick = false;
         Player?.SendMessage(nameof(PlayerCollectible.CatOr));
-        Mission_2?.SendMessage("CatPlus");
+        Mission_2?.SendMessage(nameof(global::Hashiru.Game.Mission_2.CatPlus));
         var position = SceneObject.Position;
         var rotation = SceneObject.Rotation;
         Spawn(_Split, position, rotation);

@@ -51,6 +51,6 @@ public sealed class Demolition : GameBehaviour
         fake = true;
         WallSound.Play();
         Player?.SendMessage(nameof(PlayerCollectible.Mur));
-        Mission_1?.SendMessage("Wall");
+        Mission_1?.SendMessage(nameof(global::Hashiru.Game.Mission_1.Wall));
     }
 }

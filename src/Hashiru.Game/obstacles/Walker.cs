@@ -84,7 +84,7 @@ public abstract class Walker : GameBehaviour
 
         // A scene without a score keeper or a mission track (a test course) simply goes untold.
         Player?.SendMessage(nameof(PlayerCollectible.PNJ));
-        Mission_0?.SendMessage(nameof(PlayerCollectible.PNJ));
+        Mission_0?.SendMessage(nameof(global::Hashiru.Game.Mission_0.PNJ));
 
         Invoke(nameof(End), DriftTime);
 
