@@ -39,7 +39,8 @@ public static class RunScene
         var hud = RunHud.Build(scene);
         ScoreKeeper(cameraObject, hud, runner, moves);
         EndOfRun(scene, cameraObject, hud, movement);
-        Profile(scene, hud, movement);
+        var profile = Profile(scene, hud, movement);
+        Missions(scene, profile);
         Music(scene, movement);
 
         var course = scene.Add(new SceneObject("Course"));
@@ -101,11 +102,20 @@ public static class RunScene
     }
 
     /// <summary>The profile: it loads the saved record and gold, shows them, and saves at the end of each run and at quit.</summary>
-    private static void Profile(Scene scene, RunHud hud, PlayerMovement movement)
+    private static SceneObject Profile(Scene scene, RunHud hud, PlayerMovement movement)
     {
         var profile = scene.Add(new SceneObject("PlayerData"));
         profile.AddComponent(new Player { _WorldRecord = hud.Best, _GoldChest = hud.Bank, RecordShow = hud.RecordOnPanel });
         movement.PlayerData = profile;
+        return profile;
+    }
+
+    /// <summary>The three tracks count the walkers, walls and kitty banks of every run; the profile keeps their counts.</summary>
+    private static void Missions(Scene scene, SceneObject profile)
+    {
+        scene.Add(new SceneObject("Mission_0") { Tag = Tags.Mission_0 }).AddComponent(new Mission_0 { PlayerSave = profile });
+        scene.Add(new SceneObject("Mission_1") { Tag = Tags.Mission_1 }).AddComponent(new Mission_1 { PlayerSave = profile });
+        scene.Add(new SceneObject("Mission_2") { Tag = Tags.Mission_2 }).AddComponent(new Mission_2 { PlayerSave = profile });
     }
 
     /// <summary>The music: the main song fades in as the run starts and stops when the runner dies.</summary>

@@ -51,6 +51,9 @@ public sealed class RunnerCourseReplayTests : IDisposable
         Assert.Contains("WR=102", saved);
         Assert.Contains("Or=30", saved);
         Assert.Contains("FirstTime=2", saved); // the end of the run, then the quit after the script's last line
+        Assert.Contains("PNJ=1", saved); // the mission tracks counted the walker, both walls and both kitty banks
+        Assert.Contains("Wall=2", saved);
+        Assert.Contains("Cat=2", saved);
     }
 
     [Fact]
