@@ -20,17 +20,25 @@ public sealed class CourseLoop : GameBehaviour
 
     private float _lastX;
     private float _stillFor;
+    private PlayerMovement? _movement;
+    private RigidBody _body = null!;
+
+    protected override void Start()
+    {
+        _movement = Runner.GetComponent<PlayerMovement>();
+        _body = Runner.GetComponent<RigidBody>()!;
+    }
 
     protected override void FrameStep()
     {
         // A run that has ended waits for its restart panel instead.
-        if (Runner.GetComponent<PlayerMovement>() is { DeathCounter: true }) return;
+        if (_movement is { DeathCounter: true }) return;
         var p = Runner.Position;
         _stillFor = p.X - _lastX > 0.001f ? 0f : _stillFor + Time.DeltaTime;
         _lastX = p.X;
         if (p.X < EndX && p.Y > FloorY && _stillFor < StuckSeconds) return;
         Runner.Position = StartAt;
-        Runner.GetComponent<RigidBody>()!.Velocity = Vector2.Zero;
+        _body.Velocity = Vector2.Zero;
         _stillFor = 0f;
         _lastX = StartAt.X;
     }
