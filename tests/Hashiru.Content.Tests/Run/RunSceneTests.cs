@@ -2,6 +2,7 @@ using Hashiru.Engine;
 using Hashiru.Engine.Hosting;
 using Hashiru.Game;
 using Hashiru.Content.Tests.Support;
+using Hashiru.Testing;
 
 namespace Hashiru.Content.Tests.Run;
 
@@ -43,6 +44,8 @@ public sealed class RunSceneTests : IDisposable
     {
         var host = Open();
         host.RunFrames(900); // into the step, against it, and back to the start
+
+        using var noGc = NoGarbageCollection.Start();
 
         long before = GC.GetAllocatedBytesForCurrentThread();
         host.RunFrames(600);

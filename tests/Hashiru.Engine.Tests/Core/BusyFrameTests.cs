@@ -1,4 +1,5 @@
 using Hashiru.Engine.Tests.Support;
+using Hashiru.Testing;
 
 namespace Hashiru.Engine.Tests.Core;
 
@@ -10,6 +11,8 @@ public class BusyFrameTests
     {
         var host = BusyScene.Create();
         host.RunFrames(600); // lets pools and the pending-call heap grow to their working size
+
+        using var noGc = NoGarbageCollection.Start();
 
         long before = GC.GetAllocatedBytesForCurrentThread();
         host.RunFrames(600);

@@ -1,5 +1,6 @@
 using Hashiru.Engine.Core;
 using Hashiru.Engine.Tests.Support;
+using Hashiru.Testing;
 
 namespace Hashiru.Engine.Tests.Core;
 
@@ -99,6 +100,8 @@ public class MessageTests
         _ = new TestGame(scene => (target = scene.Add(new SceneObject("bare"))).AddComponent(new DerivedReceiver(log)));
         target.SendMessage("Demolish");
         target.SendMessage("Demolish");
+
+        using var noGc = NoGarbageCollection.Start();
 
         long before = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 0; i < 1000; i++) target.SendMessage("Demolish");

@@ -3,6 +3,7 @@ using Hashiru.Engine.Core;
 using Hashiru.Engine.Physics;
 using Hashiru.Engine.Tests.Support;
 using static Hashiru.Engine.Tests.Physics.PhysicsFixtures;
+using Hashiru.Testing;
 
 namespace Hashiru.Engine.Tests.Physics;
 
@@ -97,6 +98,8 @@ public class SteadyStateAllocationTests
         });
         game.Frames(600);
         int entriesBefore = counts.Entries, hitsBefore = counts.Hits;
+
+        using var noGc = NoGarbageCollection.Start();
 
         long before = GC.GetAllocatedBytesForCurrentThread();
         game.Frames(600);

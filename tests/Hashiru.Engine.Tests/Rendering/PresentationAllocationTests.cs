@@ -7,6 +7,7 @@ using Hashiru.Engine.Rendering;
 using Hashiru.Engine.Tests.Support;
 using Hashiru.Engine.Timelines;
 using Hashiru.Engine.UI;
+using Hashiru.Testing;
 
 namespace Hashiru.Engine.Tests.Rendering;
 
@@ -93,6 +94,8 @@ public class PresentationAllocationTests
         };
         game.Host.AfterFrame = g => g.Scene!.Presentation.CollectVisibleRenderers(drawn);
         game.Frames(240);
+
+        using var noGc = NoGarbageCollection.Start();
 
         long before = GC.GetAllocatedBytesForCurrentThread();
         game.Frames(600);

@@ -1,5 +1,6 @@
 using Hashiru.Engine.Core;
 using Hashiru.Engine.Tests.Support;
+using Hashiru.Testing;
 
 namespace Hashiru.Engine.Tests.Timing;
 
@@ -152,6 +153,8 @@ public class SchedulerTests
         timer.Calls.Capacity = 1000;
         timer.Invoke(nameof(Timer.Ring), 0f);
         game.Frames(2);
+
+        using var noGc = NoGarbageCollection.Start();
 
         long before = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 0; i < 100; i++)

@@ -1,5 +1,6 @@
 using Hashiru.Engine.UI;
 using Hashiru.Engine.Tests.Support;
+using Hashiru.Testing;
 
 namespace Hashiru.Engine.Tests.UI;
 
@@ -28,6 +29,8 @@ public class TextLabelTests
         var label = new TextLabel();
         Span<char> buffer = stackalloc char[16];
         WriteGold(label, buffer, 1500);
+
+        using var noGc = NoGarbageCollection.Start();
 
         long before = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 0; i < 100; i++) WriteGold(label, buffer, 1500);

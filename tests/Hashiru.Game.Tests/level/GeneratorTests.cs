@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Hashiru.Game.Tests.Support;
+using Hashiru.Testing;
 
 namespace Hashiru.Game.Tests.Level;
 
@@ -141,6 +142,8 @@ public class GeneratorTests
         s.Enter(Tags.Speed);
         s.Test.Frames(10);
         int revision = s.Label.TextRevision;
+
+        using var noGc = NoGarbageCollection.Start();
 
         long before = GC.GetAllocatedBytesForCurrentThread();
         s.Test.Frames(60);

@@ -1,9 +1,11 @@
 using System.Globalization;
 using Hashiru.Game.Tests.Support;
+using Hashiru.Testing;
 
 namespace Hashiru.Game.Tests.Missions;
 
 /// <summary>Loading, counting, holding at the target and the description, on all three tracks.</summary>
+[Collection(AllocationChecks.Name)]
 public sealed class MissionCountingTests
 {
     private static readonly string Gap = new(' ', 34);
@@ -184,6 +186,8 @@ public sealed class MissionCountingTests
         s.Frames(60);
         var label = s.Tracks[0].Description!;
         int revision = label.TextRevision;
+
+        using var noGc = NoGarbageCollection.Start();
 
         long before = GC.GetAllocatedBytesForCurrentThread();
         s.Frames(300);

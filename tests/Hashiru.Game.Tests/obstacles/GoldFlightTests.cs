@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hashiru.Engine.Core;
 using Hashiru.Game.Tests.Support;
+using Hashiru.Testing;
 
 namespace Hashiru.Game.Tests.Obstacles;
 
@@ -52,6 +53,8 @@ public class GoldFlightTests
                 scene.Add(new SceneObject("Gold") { Position = new Vector3(-100f, 0f, 0f) }).AddComponent(flight);
         });
         s.Frames(10);
+
+        using var noGc = NoGarbageCollection.Start();
 
         long before = GC.GetAllocatedBytesForCurrentThread();
         s.Frames(60);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Hashiru.Engine.Animation;
 using Hashiru.Engine.Core;
 using Hashiru.Game.Tests.Support;
+using Hashiru.Testing;
 
 namespace Hashiru.Game.Tests.Obstacles;
 
@@ -21,6 +22,8 @@ public class WalkerAndHazardAllocationTests
             flame.AddComponent(new Trap_3 { timer = 0.5f });
         });
         w.Frames(600); // every turn, swing and firing has happened at least once
+
+        using var noGc = NoGarbageCollection.Start();
 
         long before = GC.GetAllocatedBytesForCurrentThread();
         w.Frames(600);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hashiru.Engine.Services;
 using Hashiru.Game.Tests.Support;
+using Hashiru.Testing;
 
 namespace Hashiru.Game.Tests.PlayerControl;
 
@@ -207,6 +208,8 @@ public class DeathAndRestartTests
         var r = new RunnerScene(furnish: (scene, runner) => _ = new ScoreKeeperParts(scene, runner.SceneObject));
         r.Hurt();
         r.Frames(120); // warm: the first frames of the countdown reach code for the first time
+
+        using var noGc = NoGarbageCollection.Start();
 
         long before = GC.GetAllocatedBytesForCurrentThread();
         r.Frames(60);

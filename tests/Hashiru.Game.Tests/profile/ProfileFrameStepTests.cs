@@ -1,4 +1,5 @@
 using Hashiru.Game.Tests.Support;
+using Hashiru.Testing;
 
 namespace Hashiru.Game.Tests.Profile;
 
@@ -82,6 +83,8 @@ public sealed class ProfileFrameStepTests
         Assert.Equal("1234 m", p.RecordShow!.Text);
         Assert.Equal(": 80", p._GoldChest!.Text);
         int revision = p._GoldChest.TextRevision;
+
+        using var noGc = NoGarbageCollection.Start();
 
         long before = GC.GetAllocatedBytesForCurrentThread();
         game.Test.Frames(60);

@@ -4,6 +4,7 @@ using Hashiru.Engine.Core;
 using Hashiru.Engine.Rendering;
 using Hashiru.Engine.UI;
 using Hashiru.Game.Tests.Support;
+using Hashiru.Testing;
 
 namespace Hashiru.Game.Tests.Score;
 
@@ -125,6 +126,8 @@ public class RecordSignTests
             Assert.Equal(expected, label.Rect.Center);
             Assert.Equal((200f, 40f), (label.Rect.Width, label.Rect.Height));
         }
+
+        using var noGc = NoGarbageCollection.Start();
 
         long before = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 0; i < 120; i++)

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Hashiru.Engine.Core;
 using Hashiru.Game.Tests.Support;
+using Hashiru.Testing;
 
 namespace Hashiru.Game.Tests.Score;
 
@@ -178,6 +179,8 @@ public class ScoreKeeperTests
         s.Shared.PlayerCollectible._or = 1500;
         s.RunnerAt(100.1f);
         s.Test.Frames(10);
+
+        using var noGc = NoGarbageCollection.Start();
 
         long before = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 0; i < 60; i++)

@@ -1,6 +1,7 @@
 using Hashiru.Engine.Core;
 using Hashiru.Game.Tests.Support;
 using static Hashiru.Game.Tests.Skins.SkinShopGame;
+using Hashiru.Testing;
 
 namespace Hashiru.Game.Tests.Skins;
 
@@ -130,6 +131,8 @@ public sealed class SkinShopRulesTests
     {
         using var game = new SkinShopGame(profile: p => (p.Or, p.Pink, p.BandeauBlanc) = (120, 1, 1));
         game.Frames(60);
+
+        using var noGc = NoGarbageCollection.Start();
 
         long before = GC.GetAllocatedBytesForCurrentThread();
         game.Frames(600);

@@ -2,6 +2,7 @@ using Hashiru.Engine.Audio;
 using Hashiru.Engine.Core;
 using Hashiru.Engine.UI;
 using Hashiru.Game.Tests.Support;
+using Hashiru.Testing;
 
 namespace Hashiru.Game.Tests.UI;
 
@@ -264,6 +265,8 @@ public class SoundTests
         s.Test.Frames(40);
         s.Sound.BouttonOFF();
         s.Test.Frames(40);
+
+        using var noGc = NoGarbageCollection.Start();
 
         long before = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 0; i < 20; i++)
