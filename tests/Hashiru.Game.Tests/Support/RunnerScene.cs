@@ -27,8 +27,7 @@ internal sealed class RunnerScene
             var swipe = scene.Add(new SceneObject("Swipe")).AddComponent(new SwipeSystem());
 
             RunnerObject = scene.Add(new SceneObject("Runner") { Tag = Tags.Player, Position = new Vector3(0, 0.5f, 0) });
-            var body = RunnerObject.AddComponent(new RigidBody { FixedRotation = true, Mass = 1f });
-            _ = body;
+            RunnerObject.AddComponent(new RigidBody { FixedRotation = true, Mass = 1f });
             var run = Child("ColliderRun", new BoxCollider { Size = new Vector2(0.6f, 1.5f), Offset = new Vector2(0, 0.25f) });
             var crouch = Child("ColliderCrouch", new BoxCollider { Size = new Vector2(0.6f, 0.6f), Offset = new Vector2(0, -0.2f) });
             crouch.SetActive(false);
