@@ -21,10 +21,11 @@ internal sealed class GameSession : IDisposable
     private double _frameStart;
 
     /// <param name="frameLimit">Frames to run at most; null runs until the script's quit or the window closes.</param>
-    public GameSession(GameOptions options, InputScript? script, TraceWriter? trace, long? frameLimit)
+    /// <param name="chunk">A chunk to try on its own, or null for the whole level.</param>
+    public GameSession(GameOptions options, InputScript? script, TraceWriter? trace, long? frameLimit, string? chunk = null)
     {
         Game = new Engine.Game(options);
-        HashiruContent.Register(Game);
+        HashiruContent.Register(Game, chunk);
         Card = new AdvertCard(Game.Ads);
         _script = script is null ? null : new ScriptPlayer(script, ClickButton);
         _trace = trace;

@@ -1,3 +1,4 @@
+using Hashiru.Content.Level.Tiled;
 using Hashiru.Desktop.Checks;
 using Hashiru.Desktop.CommandLine;
 using Hashiru.Desktop.Logging;
@@ -94,7 +95,24 @@ internal static class Launcher
         long? frameLimit = options.Frames is { } n ? n : options.Seconds is { } s ? (long)Math.Round(s * 60) : null;
         if (options.Headless && frameLimit is null && script?.QuitFrame is null) frameLimit = DefaultHeadlessFrames;
 
-        using var session = new GameSession(gameOptions, script, trace, frameLimit);
+        GameSession session;
+        try
+        {
+            session = new GameSession(gameOptions, script, trace, frameLimit, options.Chunk);
+        }
+        catch (MapException e)
+        {
+            trace?.Dispose();
+            error.WriteLine($"Hashiru: a level map is bad: {e.Message}");
+            return FileError;
+        }
+        catch (ArgumentException e) when (options.Chunk is not null)
+        {
+            trace?.Dispose();
+            error.WriteLine($"Hashiru: {e.Message}");
+            return UsageError;
+        }
+        using var _ = session;
         session.Game.Log.AddSink(new ConsoleLogSink(output, error));
         if (options.Headless)
         {

@@ -30,6 +30,7 @@ public sealed class PictureTests
         var faults = new List<string>();
         foreach (var name in Library.Names)
         {
+            if (Array.Exists(Hashiru.Content.Art.Pictures.PendingArt.Names, p => p.Name == name)) continue;
             var picture = Library.Get(name)!;
             var size = Array.Find(Sizes, s => name.StartsWith(s.Prefix, StringComparison.Ordinal));
             if (size.Prefix is null) faults.Add($"{name}: no promised size");

@@ -9,6 +9,7 @@ public static class GamePictures
     public static void Register(PictureLibrary library)
     {
         void Add(string name, Func<string, Picture> make) => library.Register(name, () => make(name));
+        foreach (var (name, _, _, _) in PendingArt.Names) Add(name, PendingArt.Block);
 
         foreach (var state in RunnerState.All)
         {

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Hashiru.Engine.Core;
 using Hashiru.Engine.Rendering;
 using Hashiru.Engine.UI;
@@ -14,6 +15,9 @@ public sealed class RunHud
     private static readonly Color Ink = new(0.16f, 0.11f, 0.09f);
     private static readonly Color Cream = new(1f, 0.97f, 0.9f);
 
+    /// <summary>The centre of the gold counter's coin, where the gold flies.</summary>
+    public static readonly Vector2 CoinCentre = new(46f, 44f);
+
     private RunHud(Scene scene)
     {
         var hud = scene.Add(new SceneObject("Hud"));
@@ -26,6 +30,8 @@ public sealed class RunHud
         Best = Label(hud, "Best", new ScreenRect(1136f, 66f, 120f, 36f), 26f, TextAlignment.Right, Ink);
         Label(hud, "BankCaption", new ScreenRect(24f, 66f, 80f, 36f), 26f, TextAlignment.Left, Ink).Text = "BANK";
         Bank = Label(hud, "Bank", new ScreenRect(100f, 66f, 280f, 36f), 26f, TextAlignment.Left, Ink);
+        Label(hud, "SpeedCaption", new ScreenRect(880f, 104f, 250f, 30f), 22f, TextAlignment.Right, Ink).Text = "SPEED";
+        Speed = Label(hud, "Speed", new ScreenRect(1136f, 104f, 120f, 30f), 22f, TextAlignment.Right, Ink);
 
         RecordHighlight = new SceneObject("RecordHighlight", hud);
         Label(RecordHighlight, "NewRecord", new ScreenRect(0f, 120f, 1280f, 90f), 72f, TextAlignment.Center, new Color(1f, 0.84f, 0.2f)).Text = "NEW RECORD!";
@@ -47,6 +53,9 @@ public sealed class RunHud
     }
 
     public TextLabel Gold { get; }
+
+    /// <summary>The running speed, written by the generator.</summary>
+    public TextLabel Speed { get; }
 
     public TextLabel Distance { get; }
 

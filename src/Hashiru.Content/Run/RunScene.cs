@@ -1,4 +1,6 @@
 using System.Numerics;
+using Hashiru.Content.Level;
+using Hashiru.Content.Level.Kit;
 using Hashiru.Engine.Animation;
 using Hashiru.Engine.Audio;
 using Hashiru.Engine.Core;
@@ -9,49 +11,102 @@ using Hashiru.Game;
 namespace Hashiru.Content.Run;
 
 /// <summary>
-/// The run scene "Test": the runner on the test course with its walls, kitty banks, walker and traps, a camera
-/// that follows it, the gold and distance counters, and the end of a run with its restart panel.
+/// The run scene "Test": the runner at the level's start, the camera and the scenery, the generator that lays
+/// the chunks out ahead as the runner goes, the boss group beside the camera, the record sign's placement, the
+/// counters and the end of a run with its restart panel.
 /// </summary>
 public static class RunScene
 {
-    public static readonly Vector3 Start = new(0f, RunnerTemplate.FeetBelowOrigin + 0.02f, 0f);
+    /// <summary>The level's ground; the runner's origin stands half a unit above it, where the record sign is placed.</summary>
+    public const float FloorTop = 15f;
 
-    private static readonly Color DaySky = new(0.55f, 0.78f, 0.95f, 1f);
+    /// <summary>The runner starts a few metres before distance 0, which lies at x = 33.</summary>
+    public static readonly Vector3 Start = new(28f, FloorTop + RunnerTemplate.FeetBelowOrigin + 0.02f, 0f);
 
-    public static void Build(Scene scene)
+    /// <summary>The camera: its height, how much of the world it shows top to bottom, and how far ahead of the runner it looks.</summary>
+    public const float CameraY = 18.5f, ViewHeight = 11f, CameraLead = 5f;
+
+    /// <summary>The generator's collider runs this far ahead of the camera, so chunks are laid out well before they come into view.</summary>
+    public const float GeneratorLead = 14f;
+
+    /// <summary>The running speed at the start; every "Speed" marker adds half a unit a second.</summary>
+    public const float StartSpeed = 7f;
+
+    public static void Build(Scene scene, RunSetup setup)
     {
+        LevelLayers.Apply(scene.Game.Physics);
+        var maps = setup.Maps;
+        var single = setup.Chunk is { } name ? maps.Find(name) ?? throw new ArgumentException($"No chunk is named \"{name}\".", nameof(setup)) : null;
         var swipe = scene.Add(new SceneObject("Swipe")).AddComponent(new SwipeSystem());
 
-        var cameraObject = scene.Add(new SceneObject("Main Camera") { Position = new Vector3(Start.X + 5f, 3f, -10f) });
-        var camera = cameraObject.AddComponent(new Camera { ViewHeight = 9f, BackgroundColor = DaySky });
+        var cameraObject = scene.Add(new SceneObject("Main Camera") { Position = new Vector3(Start.X + CameraLead, CameraY, -10f) });
+        var camera = cameraObject.AddComponent(new Camera { ViewHeight = ViewHeight, BackgroundColor = Backdrop.DaySky });
         var moves = cameraObject.AddComponent(new Animator(RunnerAnimations.Camera));
-        Backdrop(cameraObject, "sky.day", new Vector3(0f, 0f, 10f), new Vector2(16.5f, 9.5f), -100);
-        Backdrop(cameraObject, "mountains.day", new Vector3(0f, -1.6f, 9f), new Vector2(16.5f, 5f), -90);
-        Backdrop(cameraObject, "clouds.big", new Vector3(-3f, 2.6f, 9f), new Vector2(6f, 2f), -95);
+        var dayNight = Backdrop.Build(scene, cameraObject, camera, FloorTop, night: single?.Night ?? false);
+        var timelines = new Dictionary<string, SceneObject>(StringComparer.Ordinal)
+        {
+            ["Dusk"] = Backdrop.FadeTimeline(scene, "Dusk", dayNight, target: 1f),
+            ["Dawn"] = Backdrop.FadeTimeline(scene, "Dawn", dayNight, target: 0f),
+        };
 
         var movement = RunnerTemplate.Build(scene, Start, swipe, moves, ContentClips.Get("kick"));
         var runner = movement.SceneObject;
-        cameraObject.AddComponent(new CameraFollow { target = runner, _offset = 5f });
-        cameraObject.AddComponent(new CameraMoves { Moves = moves, Camera = camera });
+        cameraObject.AddComponent(new CameraFollow { target = runner, _offset = CameraLead });
+        cameraObject.AddComponent(new CameraMoves { Moves = moves, Camera = camera, ViewHeight = ViewHeight, BaseY = CameraY });
 
-        TestCourse.Build(scene);
-        CourseObstacles.Build(scene);
+        var kit = new LevelKit(timelines, setup.Result);
+        var level = scene.Add(new SceneObject("Level") { Position = new Vector3(0f, MapSchema.DefaultOriginBelowTop + FloorTop, 0f) });
+        kit.Build(level, single is null ? maps.Level : StartOnly(maps.Level));
+
         var hud = RunHud.Build(scene);
+        Generator(scene, cameraObject, hud, kit, maps, single);
         ScoreKeeper(cameraObject, hud, runner, moves);
         EndOfRun(scene, cameraObject, hud, movement);
         var profile = Profile(scene, hud, movement);
         Missions(scene, profile);
         Music(scene, movement);
-
-        var course = scene.Add(new SceneObject("Course"));
-        course.AddComponent(new TestSpeed());
-        course.AddComponent(new CourseLoop { Runner = runner, StartAt = Start, EndX = TestCourse.End });
+        scene.Add(new SceneObject("WRPlace")).AddComponent(new WRPlace { WR = Celebration.RecordSign });
     }
+
+    /// <summary>
+    /// The generator rides ahead of the camera; the chunks it draws come from the maps, or, to try one chunk, that
+    /// chunk in every array. The restart marker at the level's start drops the sweeper that clears what is left behind.
+    /// </summary>
+    private static void Generator(Scene scene, SceneObject camera, RunHud hud, LevelKit kit, LevelMaps maps, ChunkMap? single)
+    {
+        ObjectTemplate[] Templates(IReadOnlyList<ChunkMap> set) => single is null ? [.. set.Select(kit.Template)] : [kit.Template(single)];
+        var boss = BossGroupKit.Build(camera, maps.BossGroup);
+        var o = new SceneObject("Generator", camera) { LocalPosition = new Vector3(GeneratorLead, 0f, 10f), Layer = LevelLayers.Generator };
+        o.AddComponent(new RigidBody(RigidBodyType.Kinematic));
+        o.AddComponent(new BoxCollider { Size = new Vector2(0.5f, 30f), IsTrigger = true });
+        var spawn = scene.Add(new SceneObject("Spawn"));
+        o.AddComponent(new Generator
+        {
+            _chunksJapon = Templates(maps.Day),
+            _chunksJaponNuit = Templates(maps.Night),
+            _chunksJaponBoss = Templates(maps.BossDay),
+            _chunksJaponBossNuit = Templates(maps.BossNight),
+            NuitJour = kit.Template(single ?? maps.Dawn),
+            JourNuit = kit.Template(single ?? maps.Dusk),
+            BOSSActivate = boss.Group,
+            BossScript = boss.Figure,
+            _spawn = spawn,
+            animBoss = boss.Moves,
+            Speed = StartSpeed,
+            __Speed = hud.Speed,
+            RestartCollid = RestartKit.Template(maps.Restart),
+            _camera = camera,
+            BossSound = boss.Figure.AddComponent(new AudioSource { Clip = ContentClips.Get("boss") }),
+        });
+    }
+
+    /// <summary>To try one chunk: the level's start without the markers that shape the whole run.</summary>
+    private static ChunkMap StartOnly(ChunkMap level) => level with { Pieces = [.. level.Pieces.Where(p => p.Left < MapSchema.SlotWidth * 3f)] };
 
     /// <summary>The object tagged "GoldPos" sits on the coin of the gold counter, so the gold flies to the counter.</summary>
     private static void ScoreKeeper(SceneObject camera, RunHud hud, SceneObject runner, Animator cameraMoves)
     {
-        var keeper = new SceneObject("GoldPos", camera) { Tag = Tags.GoldPos, LocalPosition = new Vector3(-7.4f, 3.95f, 10f) };
+        var keeper = new SceneObject("GoldPos", camera) { Tag = Tags.GoldPos, LocalPosition = OnScreen(RunHud.CoinCentre) };
         keeper.AddComponent(new RigidBody(RigidBodyType.Kinematic));
         keeper.AddComponent(new BoxCollider { Size = new Vector2(0.8f, 0.8f), IsTrigger = true });
         var goldPops = keeper.AddComponent(new Animator(RunnerAnimations.Pops));
@@ -129,11 +184,12 @@ public static class RunScene
         movement.Sound = music;
     }
 
-    private static AudioSource Clip(SceneObject on, string clip) => on.AddComponent(new AudioSource { Clip = ContentClips.Get(clip) });
-
-    private static void Backdrop(SceneObject camera, string picture, Vector3 at, Vector2 size, int order)
+    /// <summary>A point of the virtual screen as a place beside the camera, for what must ride on the screen.</summary>
+    private static Vector3 OnScreen(Vector2 pixel)
     {
-        var o = new SceneObject(picture, camera) { LocalPosition = at };
-        o.AddComponent(new SpriteRenderer { PictureName = picture, Size = size, SortingOrder = order });
+        float perUnit = VirtualScreen.Height / ViewHeight;
+        return new Vector3((pixel.X - VirtualScreen.Width / 2f) / perUnit, (VirtualScreen.Height / 2f - pixel.Y) / perUnit, 10f);
     }
+
+    private static AudioSource Clip(SceneObject on, string clip) => on.AddComponent(new AudioSource { Clip = ContentClips.Get(clip) });
 }

@@ -33,6 +33,10 @@ public static class RunnerTemplate
         crouch.SetActive(false);
         var hurt = Collider(runner, "ColliderHurt", new BoxCollider { Size = new Vector2(0.5f, 1.3f), Offset = new Vector2(0f, 0.25f), IsTrigger = true });
         hurt.Tag = Tags.Hurt;
+        // What traps, shurikens, throwers, timelines and the level's end are set off by: the lower body, crouching
+        // or standing, so a crouch still ducks what the hurt collider would meet.
+        var full = Collider(runner, "ColliderFull", new BoxCollider { Size = new Vector2(0.5f, 0.6f), Offset = new Vector2(0f, -0.2f), IsTrigger = true });
+        full.Tag = Tags.ColliderFull;
 
         float pictureCentre = PictureSize / 2f - FeetBelowOrigin;
         var bodyLook = Look(runner, "Body", new Vector3(0f, pictureCentre, 0f), RunnerAnimations.Body(skin), new Vector2(PictureSize), 20);

@@ -61,7 +61,7 @@ internal static class CommandLineParser
     {
         switch (name)
         {
-            case "--data-dir" or "--seed" or "--seconds" or "--frames" or "--input" or "--trace" or "--screenshot" or "--check-image":
+            case "--data-dir" or "--seed" or "--seconds" or "--frames" or "--input" or "--trace" or "--screenshot" or "--check-image" or "--chunk":
                 takesValue = true;
                 return true;
             case "--fullscreen" or "--headless" or "--help" or "--print-profile":
@@ -88,6 +88,10 @@ internal static class CommandLineParser
             case "--trace": options = options with { TracePath = value }; break;
             case "--screenshot": options = options with { ScreenshotPath = value }; break;
             case "--check-image": options = options with { CheckImage = value }; break;
+            case "--chunk" when value.Trim().Length == 0:
+                error = "--chunk needs the name of a chunk";
+                return false;
+            case "--chunk": options = options with { Chunk = value }; break;
             case "--fullscreen": options = options with { Fullscreen = true }; break;
             case "--headless": options = options with { Headless = true }; break;
             case "--help": options = options with { Help = true }; break;

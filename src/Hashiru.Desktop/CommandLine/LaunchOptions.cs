@@ -23,6 +23,9 @@ internal sealed record LaunchOptions
 
     public string? ScreenshotPath { get; init; }
 
+    /// <summary>A chunk to try: the run plays it again and again after the level's start; null for the whole level.</summary>
+    public string? Chunk { get; init; }
+
     public bool Help { get; init; }
 
     /// <summary>Only print the profile saved in the data directory, then exit.</summary>

@@ -14,11 +14,12 @@ internal static class Usage
           --input FILE       play a script of timed input (see the README for its format)
           --trace FILE       write one JSON line per frame to FILE
           --screenshot FILE  with a window: save the last frame as a PNG when the program ends
+          --chunk NAME       try one chunk of the level (a map's name, e.g. day-gap): the run plays it again and again
           --print-profile    print the profile saved in the data folder (name=value lines), then exit
           --check-image FILE check that FILE is a PNG of more than one colour, then exit (used by the CI)
           --help             show this text
 
         Headless without --seconds or --frames stops at the script's "quit", or after 10 seconds.
-        Exit codes: 0 done, 1 a file could not be written or read, 2 a bad option or input script.
+        Exit codes: 0 done, 1 a file could not be written or read (or a level map is bad), 2 a bad option or input script.
         """;
 }

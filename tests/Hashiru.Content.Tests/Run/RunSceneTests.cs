@@ -1,7 +1,10 @@
+using Hashiru.Content.Level;
+using Hashiru.Content.Run;
 using Hashiru.Engine;
+using Hashiru.Engine.Core;
 using Hashiru.Engine.Hosting;
+using Hashiru.Engine.Input;
 using Hashiru.Game;
-using Hashiru.Content.Tests.Support;
 using Hashiru.Testing;
 
 namespace Hashiru.Content.Tests.Run;
@@ -17,39 +20,106 @@ public sealed class RunSceneTests : IDisposable
         if (Directory.Exists(_data)) Directory.Delete(_data, recursive: true);
     }
 
-    private HeadlessHost Open()
+    private HeadlessHost Open(string? chunk = null)
     {
         var game = new Engine.Game(new GameOptions { RethrowStepExceptions = true, DataDirectory = _data });
-        HashiruContent.Register(game);
+        HashiruContent.Register(game, chunk);
         game.LoadScene(HashiruContent.FirstScene);
         return new HeadlessHost(game);
     }
 
     [Fact]
-    public void The_runner_runs_the_course_at_six_units_a_second_standing_on_the_floor()
+    public void The_runner_starts_before_distance_0_and_runs_on_the_floor_at_the_start_speed()
     {
         var host = Open();
         var runner = host.Game.Scene!.FindWithTag(Tags.Player)!;
 
         host.RunFrames(120);
 
-        // The speed is set in the first frame's frame step, after that frame's physics step: 119 steps of 0.1.
-        Assert.Equal(11.9f, runner.Position.X, 2);
-        Assert.InRange(runner.Position.Y, 0.5f, 0.53f);
+        // The generator hands its speed over in the first frame's frame step, after that frame's physics step.
+        Assert.Equal(RunScene.Start.X + 119 / 60f * RunScene.StartSpeed, runner.Position.X, 2);
+        Assert.InRange(runner.Position.Y, RunScene.FloorTop + 0.5f, RunScene.FloorTop + 0.53f);
         Assert.True(runner.GetComponent<PlayerMovement>()!._jump);
     }
 
+    // Without a hazard in the way the runner runs on for ever; the chunks ahead are laid in slots of 20 from x 60,
+    // and the sweeper behind the camera takes away what is behind, so only a few live at once.
     [Fact]
-    public void A_frame_of_the_run_scene_allocates_nothing_once_warm()
+    public void Chunks_are_laid_ahead_in_slots_and_cleared_behind_so_few_live_at_once()
     {
-        var host = Open();
-        host.RunFrames(900); // into the step, against it, and back to the start
+        var host = Open("day-meadow");
+        var scene = host.Game.Scene!;
+        var seen = new HashSet<float>();
+        int most = 0;
+        for (int frame = 0; frame < 60 * 60; frame++)
+        {
+            host.RunFrame();
+            var chunks = scene.Roots.Where(r => r.GetComponent<DestroyMM>() is not null && !r.IsDestroyed).ToList();
+            most = Math.Max(most, chunks.Count);
+            foreach (var c in chunks) seen.Add(c.Position.X);
+        }
+
+        var runner = scene.FindWithTag(Tags.Player)!;
+        Assert.True(runner.Position.X > 400f, $"the runner stopped at {runner.Position.X}");
+        Assert.Equal(Enumerable.Range(0, seen.Count).Select(i => 60f + 20f * i), seen.Order());
+        Assert.InRange(most, 2, 5);
+    }
+
+    // Ten seconds of running lay and clear three chunks; beyond building those, only a counter's new text or a
+    // timeline switched on allocates, a few hundred bytes in all. Sixteen bytes a frame would be ten kilobytes.
+    [Fact]
+    public void Steady_running_allocates_next_to_nothing_beyond_the_chunks_it_lays()
+    {
+        var host = Open("dawn");
+        var scene = host.Game.Scene!;
+        host.RunFrames(900);
 
         using var noGc = NoGarbageCollection.Start();
+        long total = 0;
+        for (int frame = 0; frame < 600; frame++)
+        {
+            var lastRoot = scene.Roots[^1];
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            host.RunFrame();
+            if (ReferenceEquals(lastRoot, scene.Roots[^1])) total += GC.GetAllocatedBytesForCurrentThread() - before;
+        }
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        host.RunFrames(600);
+        Assert.InRange(total, 0, 6_000);
+    }
 
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    // The wall's hurt trigger reaches further than the runner goes in a physics step, so however fast it comes
+    // and whether it runs or jumps into the wall, the hurt collider meets the trigger before the solid box.
+    [Theory]
+    [InlineData(6f, 0)]
+    [InlineData(9f, 0)]
+    [InlineData(12f, 0)]
+    [InlineData(15f, 0)]
+    [InlineData(7f, 20)]
+    [InlineData(7f, 35)]
+    [InlineData(11f, 25)]
+    public void One_crash_into_a_whole_wall_is_one_hurt(float speed, int jumpFramesBefore)
+    {
+        var host = Open("day-wall");
+        var game = host.Game;
+        var generator = game.Scene!.AllObjects().Select(o => o.GetComponent<Generator>()).First(g => g is not null)!;
+        generator.Speed = speed;
+        var runner = game.Scene.FindWithTag(Tags.Player)!;
+        // The first wall stands at x 70: jump so as to come down onto its front.
+        float jumpAt = 70f - 1f - speed * jumpFramesBefore / 60f;
+        int aie = 0;
+        var movement = runner.GetComponent<PlayerMovement>()!;
+        for (int frame = 0; frame < 900 && !movement.DeathCounter; frame++)
+        {
+            bool jump = jumpFramesBefore > 0 && runner.Position.X >= jumpAt && runner.Position.X < jumpAt + speed / 60f + 0.01f;
+            host.FeedInput = g => g.Input.SetKey(Key.Up, jump);
+            host.RunFrame();
+            aie += game.Log.Memory.Lines.Count(l => l.Text == "Aie");
+            game.Log.Memory.Clear();
+        }
+        host.RunFrames(30);
+        aie += game.Log.Memory.Lines.Count(l => l.Text == "Aie");
+
+        // Each hit logs "Aie" as it sends the runner its Ouille.
+        Assert.Equal(1, aie);
     }
 }

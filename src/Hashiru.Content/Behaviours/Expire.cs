@@ -1,6 +1,6 @@
 using Hashiru.Game;
 
-namespace Hashiru.Content.Run;
+namespace Hashiru.Content.Behaviours;
 
 /// <summary>Removes debris and gold some seconds after they appear, so a long run does not pile them up.</summary>
 public sealed class Expire : GameBehaviour

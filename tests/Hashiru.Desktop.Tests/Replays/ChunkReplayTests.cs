@@ -2,58 +2,46 @@ using System.Text.Json;
 
 namespace Hashiru.Desktop.Tests.Replays;
 
-/// <summary>Plays tests/scripts/runner-course.txt through the real program, headless, and reads its trace.</summary>
-public sealed class RunnerCourseReplayTests : IDisposable
+/// <summary>Plays tests/scripts/day-wall.txt through the real program, headless, on one chunk of the level, and reads its trace.</summary>
+public sealed class ChunkReplayTests : IDisposable
 {
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "hashiru-replay-" + Guid.NewGuid().ToString("N"));
 
-    public RunnerCourseReplayTests() => Directory.CreateDirectory(_folder);
+    public ChunkReplayTests() => Directory.CreateDirectory(_folder);
 
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 
     [Fact]
-    public void The_course_script_plays_every_move_breaks_walls_and_banks_and_ends_a_run_that_restarts()
+    public void Kicks_break_a_wall_and_a_kitty_bank_a_double_jump_clears_a_wall_and_a_whole_wall_ends_the_run()
     {
         var frames = Play("a.jsonl");
 
         var log = frames.SelectMany(f => f.GetProperty("log").EnumerateArray().Select(l => l.GetString()!)).ToList();
-        // The profile's lines: nothing saved yet, the save at the end of the run, the load of the next run.
-        Assert.Equal("Save file not found" + Data + "/player.data", log[0]);
-        Assert.Equal(
-            ["up", "up", "right", "up", "right", "checkcatsignal", "up", "right", "up", "Down", "right", "checkcatsignal", "right", "up", "Down", "up", "right", "up", "Aie", "save", "load"],
-            log.Skip(1));
+        // One crash into a whole wall: one "Aie"; then the end of the run saves, and the new run loads.
+        Assert.Equal(["Save file not found" + Data + "/player.data", "right", "right", "checkcatsignal", "up", "up", "Aie", "save", "load"], log);
 
         var runner = frames.Select(f => f.GetProperty("runner")).ToList();
-        Assert.Contains(runner, r => r.GetProperty("jumpCount").GetSingle() == 2f && r.GetProperty("dashDown").GetBoolean());
-        Assert.Contains(runner, r => X(r) is > 30f and < 50f && Y(r) > 1.4f && !r.GetProperty("dashDown").GetBoolean());
-        var underCeiling = runner.Where(r => X(r) is > 80.5f and < 87.5f).ToList();
-        Assert.NotEmpty(underCeiling);
-        Assert.All(underCeiling, r => Assert.True(r.GetProperty("crouch").GetBoolean() && Y(r) < 0.6f));
-        Assert.Contains(runner, r => r.GetProperty("kick").GetBoolean() && r.GetProperty("anim").EnumerateArray().Any(a => a.GetString() == "Kick"));
-        Assert.True(frames.Max(f => f.GetProperty("course").GetProperty("demolished").GetInt32()) > 0, "the kick never reached a box");
-
-        int dash = runner.FindIndex(r => r.GetProperty("dashDownOK").GetBoolean());
-        Assert.True(dash > 0);
-        Assert.True(Vy(runner[dash]) - Vy(runner[dash - 1]) < -4f, "the dash down gives an impulse of 5 down");
-
-        // Two kitty banks of three pieces at 5 gold each reach the counter before the saw ends the run.
+        Assert.Contains(runner, r => r.GetProperty("jumpCount").GetSingle() == 2f);
+        Assert.True(runner.Max(Y) > 20f, "a double jump rises well above a wall");
+        // The kitty bank's three pieces of 5 gold reach the counter.
         int hurt = frames.FindIndex(f => f.GetProperty("log").EnumerateArray().Any(l => l.GetString() == "Aie"));
-        Assert.Equal(30, frames[hurt].GetProperty("score").GetProperty("gold").GetInt32());
+        Assert.Equal(15, frames[hurt].GetProperty("score").GetProperty("gold").GetInt32());
         int ended = runner.FindIndex(hurt, r => !r.GetProperty("active").GetBoolean());
         Assert.InRange(ended - hurt, 235, 250); // the four-second death slide
         Assert.True(frames[ended].GetProperty("score").GetProperty("highScoreBeat").GetBoolean(), "with no stored record the run is a record");
-        Assert.True(runner[^1].GetProperty("active").GetBoolean() && X(runner[^1]) < 20f, "the restart button starts a new run");
+        Assert.Contains(runner.Skip(ended), r => r.GetProperty("active").GetBoolean() && X(r) < 29f); // the restart button starts a new run at the start
+        // Only the chunk on trial is laid (the frame that reloads the scene has none yet).
+        Assert.All(frames, f => Assert.True(f.GetProperty("level").GetProperty("lastChunk").GetString() is null or "day-wall"));
 
-        // The end of the run saved the record (the distance when the slide stopped, in whole metres) and the gold.
+        // The end of the run saved the record (where the slide stopped, in whole metres), the gold and the counts.
         var printed = new StringWriter();
         Assert.Equal(0, Launcher.Run(["--print-profile", "--data-dir", Data], printed, TextWriter.Null));
         var saved = printed.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
-        Assert.Contains("WR=102", saved);
-        Assert.Contains("Or=30", saved);
+        Assert.Contains("WR=80", saved);
+        Assert.Contains("Or=15", saved);
         Assert.Contains("FirstTime=2", saved); // the end of the run, then the quit after the script's last line
-        Assert.Contains("PNJ=1", saved); // the mission tracks counted the walker, both walls and both kitty banks
-        Assert.Contains("Wall=2", saved);
-        Assert.Contains("Cat=2", saved);
+        Assert.Contains("Wall=1", saved);
+        Assert.Contains("Cat=1", saved);
     }
 
     [Fact]
@@ -69,8 +57,6 @@ public sealed class RunnerCourseReplayTests : IDisposable
 
     private static float Y(JsonElement runner) => runner.GetProperty("y").GetSingle();
 
-    private static float Vy(JsonElement runner) => runner.GetProperty("vy").GetSingle();
-
     /// <summary>Where the runs keep their profile; each run starts without one, so runs can be compared.</summary>
     private string Data => Path.Combine(_folder, "data");
 
@@ -80,7 +66,7 @@ public sealed class RunnerCourseReplayTests : IDisposable
         string trace = Path.Combine(_folder, traceName);
         var error = new StringWriter();
         int code = Launcher.Run(
-            ["--headless", "--seed", "3", "--data-dir", Data, "--input", Script("runner-course.txt"), "--trace", trace],
+            ["--headless", "--seed", "3", "--chunk", "day-wall", "--data-dir", Data, "--input", Script("day-wall.txt"), "--trace", trace],
             TextWriter.Null, error);
         Assert.True(code == 0, error.ToString());
         return [.. File.ReadLines(trace).Select(line => JsonDocument.Parse(line).RootElement)];

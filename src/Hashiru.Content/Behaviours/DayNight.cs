@@ -1,0 +1,56 @@
+using Hashiru.Engine.Rendering;
+using Hashiru.Game;
+
+namespace Hashiru.Content.Behaviours;
+
+/// <summary>
+/// Turns the backdrop between day and night: the day pictures fade out as the night ones fade in, and the
+/// camera's sky colour follows. The dusk and dawn timelines set <see cref="Target"/>; the fade runs on game
+/// time, so it waits while the game is paused.
+/// </summary>
+public sealed class DayNight : GameBehaviour
+{
+    /// <summary>Seconds a whole fade takes.</summary>
+    public const float FadeSeconds = 3f;
+
+    public List<SpriteRenderer> DaySprites = [];
+    public List<SpriteRenderer> NightSprites = [];
+    public List<MeshRenderer> DayMeshes = [];
+    public List<MeshRenderer> NightMeshes = [];
+    public Camera? Camera;
+    public Color DaySky;
+    public Color NightSky;
+
+    /// <summary>0 for day, 1 for night: where the fade is heading.</summary>
+    public float Target;
+
+    /// <summary>Where the fade is: 0 day, 1 night.</summary>
+    public float Blend = -1f;
+
+    protected override void Start()
+    {
+        float start = Blend < 0f ? Target : Blend;
+        Blend = -1f;
+        Apply(start);
+    }
+
+    protected override void FrameStep()
+    {
+        if (Blend == Target) return;
+        float step = Time.DeltaTime / FadeSeconds;
+        Apply(Blend < Target ? MathF.Min(Target, Blend + step) : MathF.Max(Target, Blend - step));
+    }
+
+    private void Apply(float blend)
+    {
+        if (blend == Blend) return;
+        Blend = blend;
+        foreach (var s in DaySprites) s.Tint = s.Tint.WithAlpha(1f - blend);
+        foreach (var s in NightSprites) s.Tint = s.Tint.WithAlpha(blend);
+        foreach (var m in DayMeshes) m.Material.Color = m.Material.Color.WithAlpha(1f - blend);
+        foreach (var m in NightMeshes) m.Material.Color = m.Material.Color.WithAlpha(blend);
+        if (Camera is not null) Camera.BackgroundColor = Mix(DaySky, NightSky, blend);
+    }
+
+    private static Color Mix(Color a, Color b, float t) => new(a.R + (b.R - a.R) * t, a.G + (b.G - a.G) * t, a.B + (b.B - a.B) * t, 1f);
+}
