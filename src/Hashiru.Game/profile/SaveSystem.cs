@@ -1,5 +1,6 @@
 using System.Globalization;
 using Hashiru.Engine.Logging;
+using Hashiru.Engine.Storage;
 
 namespace Hashiru.Game;
 

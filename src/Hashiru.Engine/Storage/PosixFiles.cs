@@ -1,13 +1,13 @@
 using System.Runtime.InteropServices;
 
-namespace Hashiru.Game;
+namespace Hashiru.Engine.Storage;
 
 /// <summary>
 /// The two things about files that .NET does not say on Linux and macOS: what kind of file a path names (opening a
 /// FIFO to find out would block until a writer comes) and flushing a folder, so that a rename in it outlives a crash.
 /// Elsewhere (Windows) neither is needed: a path there names a file or a folder, and a rename is durable.
 /// </summary>
-internal static partial class PosixFiles
+public static partial class PosixFiles
 {
     private const int AtCurrentDirectory = -100;
     private const uint StatxType = 0x1;
