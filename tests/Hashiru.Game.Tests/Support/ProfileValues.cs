@@ -1,4 +1,5 @@
 using System.Reflection;
+using Hashiru.ProfileProof;
 
 namespace Hashiru.Game.Tests.Support;
 

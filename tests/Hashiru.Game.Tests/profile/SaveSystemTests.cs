@@ -1,6 +1,7 @@
 using System.Buffers.Binary;
 using Hashiru.Engine.Logging;
 using Hashiru.Game.Tests.Support;
+using Hashiru.ProfileProof;
 
 namespace Hashiru.Game.Tests.Profile;
 
