@@ -97,6 +97,10 @@ internal static class Launcher
         long? frameLimit = options.Frames is { } n ? n : options.Seconds is { } s ? (long)Math.Round(s * 60) : null;
         if (options.Headless && frameLimit is null && script?.QuitFrame is null) frameLimit = DefaultHeadlessFrames;
 
+        // Taken before the game exists: a signal during its first load must not end the program unsaved.
+        GameSession? running = null;
+        using var signals = new QuitSignals(() => running?.RequestStop());
+
         // One writer per data folder: a second instance on the same folder plays, but saves nothing.
         using var folderLock = DataFolderLock.TryTake(gameOptions.DataDirectory, out string lockProblem);
         using var session = new GameSession(gameOptions, script, trace, frameLimit, game =>
@@ -106,7 +110,8 @@ internal static class Launcher
             if (folderLock is null && game.Values<Shared>().SaveFile.StopSaving(lockProblem))
                 game.Log.Warning($"Not saving: {lockProblem}; this session plays without saving");
         });
-        using var signals = new QuitSignals(session.RequestStop);
+        running = session;
+        if (signals.Received != 0) session.RequestStop();
         if (options.Headless)
         {
             // Headless is silent, and keeps no record of what it would have played.
