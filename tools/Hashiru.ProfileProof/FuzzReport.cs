@@ -1,6 +1,6 @@
 namespace Hashiru.ProfileProof;
 
-/// <summary>What a fuzz run found; <see cref="Failures"/> holds the first few faults with their bytes.</summary>
+/// <summary>What a fuzz run found; <see cref="Failures"/> holds its faults, each with its bytes.</summary>
 public sealed class FuzzReport
 {
     public int Cases { get; internal set; }
@@ -11,13 +11,8 @@ public sealed class FuzzReport
 
     public int Refused { get; internal set; }
 
-    public int FailureCount { get; private set; }
+    public ProofFailures Failures { get; } = new();
 
-    public List<string> Failures { get; } = [];
-
-    internal void Fail(SaveFileFuzz.SeedFile file, byte[] bytes, string what)
-    {
-        FailureCount++;
-        if (Failures.Count < 10) Failures.Add(file.Name + ": " + what + ": " + Convert.ToHexString(bytes));
-    }
+    internal void Fail(SaveFileFuzz.SeedFile file, byte[] bytes, string what) =>
+        Failures.Add(file.Name + ": " + what + ": " + Convert.ToHexString(bytes));
 }

@@ -1,6 +1,6 @@
 namespace Hashiru.ProfileProof;
 
-/// <summary>What a kill run found; <see cref="Failures"/> holds the first few faults.</summary>
+/// <summary>What a kill run found; <see cref="Failures"/> holds its faults.</summary>
 public sealed class KillReport
 {
     public int Kills { get; internal set; }
@@ -11,13 +11,7 @@ public sealed class KillReport
     /// <summary>Kills after which the profile held the save the child was still writing when it died.</summary>
     public int KilledMidSave { get; internal set; }
 
-    public int FailureCount { get; private set; }
+    public ProofFailures Failures { get; } = new();
 
-    public List<string> Failures { get; } = [];
-
-    internal void Fail(int kill, string what)
-    {
-        FailureCount++;
-        if (Failures.Count < 10) Failures.Add("kill " + kill + ": " + what);
-    }
+    internal void Fail(int kill, string what) => Failures.Add("kill " + kill + ": " + what);
 }

@@ -38,7 +38,7 @@ public static class KillTest
 
             using (DataFolderLock.TryTake(dataDirectory, out _))
                 if (Directory.EnumerateFiles(dataDirectory, "*.tmp").Any()) report.Fail(i, "a temporary file outlived the next start");
-            if (i % 100 == 0) progress?.WriteLine($"{i} kills, {report.Saves} saves, {report.KilledMidSave} mid-save, {report.FailureCount} failures");
+            if (i % 100 == 0) progress?.WriteLine($"{i} kills, {report.Saves} saves, {report.KilledMidSave} mid-save, {report.Failures.Count} failures");
         }
         return report;
     }

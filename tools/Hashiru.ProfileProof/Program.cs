@@ -12,9 +12,9 @@ switch (args.FirstOrDefault())
     case "fuzz":
     {
         var report = SaveFileFuzz.Run(Number(args, 1, 100_000), Number(args, 2, 5));
-        Console.WriteLine($"{report.Cases} inputs: {report.LoadedByOwnLayout} loaded by the exact layout, {report.LoadedByGeneralReader} by the general reader, {report.Refused} refused; {report.FailureCount} failures");
-        foreach (string failure in report.Failures) Console.WriteLine(failure);
-        return report.FailureCount == 0 ? 0 : 1;
+        Console.WriteLine($"{report.Cases} inputs: {report.LoadedByOwnLayout} loaded by the exact layout, {report.LoadedByGeneralReader} by the general reader, {report.Refused} refused; {report.Failures.Count} failures");
+        foreach (string failure in report.Failures.First) Console.WriteLine(failure);
+        return report.Failures.Count == 0 ? 0 : 1;
     }
     case "kill":
     {
@@ -22,9 +22,9 @@ switch (args.FirstOrDefault())
         try
         {
             var report = KillTest.Run(Number(args, 1, 1000), Number(args, 2, 7), typeof(SaveLoop).Assembly.Location, folder, Console.Out);
-            Console.WriteLine($"{report.Kills} kills over {report.Saves} saves: the profile loaded as the old or the new save every time ({report.KilledMidSave} times the new one, killed mid-save); {report.FailureCount} failures");
-            foreach (string failure in report.Failures) Console.WriteLine(failure);
-            return report.FailureCount == 0 ? 0 : 1;
+            Console.WriteLine($"{report.Kills} kills over {report.Saves} saves: the profile loaded as the old or the new save every time ({report.KilledMidSave} times the new one, killed mid-save); {report.Failures.Count} failures");
+            foreach (string failure in report.Failures.First) Console.WriteLine(failure);
+            return report.Failures.Count == 0 ? 0 : 1;
         }
         finally
         {

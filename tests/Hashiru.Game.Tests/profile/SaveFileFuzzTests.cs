@@ -14,7 +14,7 @@ public sealed class SaveFileFuzzTests
     {
         var report = SaveFileFuzz.Run(Mutations, seed: 5);
 
-        Assert.True(report.FailureCount == 0, string.Join("\n", report.Failures));
+        Assert.True(report.Failures.Count == 0, report.Failures.ToString());
         // Each path must both load and refuse, or the run proves little.
         Assert.InRange(report.LoadedByOwnLayout, Mutations / 50, Mutations);
         Assert.InRange(report.LoadedByGeneralReader, Mutations / 20, Mutations * 2);

@@ -17,7 +17,7 @@ public sealed class SaveFileKillTests : IDisposable
     {
         var report = KillTest.Run(kills: 6, seed: 3, typeof(SaveLoop).Assembly.Location, _folder);
 
-        Assert.True(report.FailureCount == 0, string.Join("\n", report.Failures));
+        Assert.True(report.Failures.Count == 0, report.Failures.ToString());
         Assert.Equal(6, report.Kills);
         Assert.True(report.Saves > 6);
     }
