@@ -4,7 +4,10 @@ using Hashiru.Game;
 
 namespace Hashiru.Benchmarks;
 
-/// <summary>The profile's save file: the record encoded and decoded in memory, a load from disk, a durable save.</summary>
+/// <summary>
+/// The profile's save file: the record encoded, then decoded in memory both ways (the game's own layout read off
+/// the bytes, and the platform's MS-NRBF reader that takes every other file), a load from disk, a durable save.
+/// </summary>
 [MemoryDiagnoser]
 public class SaveFileBenchmarks
 {
@@ -29,8 +32,13 @@ public class SaveFileBenchmarks
     [Benchmark]
     public byte[] Encode() => PlayerDataStream.Encode(_data);
 
+    /// <summary>What a load does with a file the game wrote: the exact layout, compared and read off the span.</summary>
     [Benchmark]
     public PlayerData? Decode() => PlayerDataStream.Decode(_file, out _);
+
+    /// <summary>The same bytes through System.Formats.Nrbf, the path of files that other programs wrote.</summary>
+    [Benchmark]
+    public PlayerData? DecodeWithNrbfReader() => PlayerDataStream.DecodeAnyLayout(_file, out _);
 
     [Benchmark]
     public PlayerData? LoadFromDisk() => SaveSystem.LoadPlayer(_directory, _log);

@@ -16,16 +16,20 @@ internal sealed class GameSession : IDisposable
 {
     private readonly HeadlessHost _host;
     private readonly ScriptPlayer? _script;
-    private readonly TraceWriter? _trace;
     private readonly long _lastFrame;
+    private TraceWriter? _trace;
     private double _frameStart;
+    private volatile bool _stopRequested;
+    private bool _disposed;
 
     /// <param name="frameLimit">Frames to run at most; null runs until the script's quit or the window closes.</param>
     /// <param name="chunk">A chunk to try on its own, or null for the whole level.</param>
-    public GameSession(GameOptions options, InputScript? script, TraceWriter? trace, long? frameLimit, string? chunk = null)
+    /// <param name="beforeFirstScene">Runs on the new game before its first scene loads (the console log, the data folder's lock).</param>
+    public GameSession(GameOptions options, InputScript? script, TraceWriter? trace, long? frameLimit, string? chunk = null, Action<Engine.Game>? beforeFirstScene = null)
     {
         Game = new Engine.Game(options);
         HashiruContent.Register(Game, chunk);
+        beforeFirstScene?.Invoke(Game);
         Card = new AdvertCard(Game.Ads);
         _script = script is null ? null : new ScriptPlayer(script, ClickButton);
         _trace = trace;
@@ -46,8 +50,14 @@ internal sealed class GameSession : IDisposable
 
     public long FramesRun { get; private set; }
 
-    /// <summary>The frame limit or the script's quit has been reached.</summary>
-    public bool Finished => FramesRun >= _lastFrame;
+    /// <summary>The frame limit or the script's quit has been reached, or a stop was asked for.</summary>
+    public bool Finished => _stopRequested || FramesRun >= _lastFrame;
+
+    /// <summary>Why the trace stopped part way (a full disk); null while it is written.</summary>
+    public string? TraceFailure { get; private set; }
+
+    /// <summary>Ends the run after the frame in progress; safe to call from another thread (a signal handler).</summary>
+    public void RequestStop() => _stopRequested = true;
 
     public void RunFrame()
     {
@@ -55,11 +65,21 @@ internal sealed class GameSession : IDisposable
         _host.RunFrame();
     }
 
-    /// <summary>The program ends: behaviours get their quit step, the trace is flushed.</summary>
+    /// <summary>The program ends: behaviours get their quit step, the trace is flushed. A second call does nothing.</summary>
     public void Dispose()
     {
+        if (_disposed) return; // the quit step saves: once
+        _disposed = true;
         Game.Quit();
-        _trace?.Dispose();
+        try
+        {
+            _trace?.Dispose();
+        }
+        catch (IOException e)
+        {
+            // The last lines could not go out: the run still ended, and the caller reports it.
+            TraceFailure ??= e.Message;
+        }
     }
 
     private void FeedInput(Engine.Game game)
@@ -72,11 +92,37 @@ internal sealed class GameSession : IDisposable
 
     private void AfterFrame(Engine.Game game)
     {
-        _trace?.WriteFrame(FramesRun, _frameStart, game);
+        if (_trace is { } trace)
+        {
+            try
+            {
+                trace.WriteFrame(FramesRun, _frameStart, game);
+            }
+            catch (IOException e)
+            {
+                TraceFailed(trace, e);
+            }
+        }
         // The console and the trace have had the frame's lines; keeping every line would grow for as long as the game runs.
         game.Log.Memory.Clear();
         FramesRun++;
         FrameDone?.Invoke();
+    }
+
+    /// <summary>A trace that cannot be written (a full disk) ends the run, not the program: the game still quits and saves.</summary>
+    private void TraceFailed(TraceWriter trace, IOException e)
+    {
+        _trace = null;
+        TraceFailure = e.Message;
+        _stopRequested = true;
+        try
+        {
+            trace.Dispose();
+        }
+        catch (IOException)
+        {
+            // The same failure again, for the rest of the buffer; already reported.
+        }
     }
 
     private bool ClickButton(string name)

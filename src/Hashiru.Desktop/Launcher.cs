@@ -11,7 +11,10 @@ using Hashiru.Game;
 
 namespace Hashiru.Desktop;
 
-/// <summary>The program from its arguments to its exit code: 0 done, 1 a file could not be read or written, 2 bad usage.</summary>
+/// <summary>
+/// The program from its arguments to its exit code: 0 done, 1 a file could not be read or written, 2 bad usage, 128
+/// plus the signal's number when SIGTERM, SIGINT or SIGHUP ended it (after the same save as closing the window).
+/// </summary>
 internal static class Launcher
 {
     public const int Ok = 0;
@@ -53,7 +56,7 @@ internal static class Launcher
             catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
             {
                 error.WriteLine($"Hashiru: cannot read the input script {scriptPath}: {e.Message}");
-                return UsageError;
+                return FileError;
             }
         }
 
@@ -95,10 +98,22 @@ internal static class Launcher
         long? frameLimit = options.Frames is { } n ? n : options.Seconds is { } s ? (long)Math.Round(s * 60) : null;
         if (options.Headless && frameLimit is null && script?.QuitFrame is null) frameLimit = DefaultHeadlessFrames;
 
+        // Taken before the game exists: a signal during its first load must not end the program unsaved.
+        GameSession? running = null;
+        using var signals = new QuitSignals(() => running?.RequestStop());
+
+        // One writer per data folder: a second instance on the same folder plays, but saves nothing.
+        using var folderLock = DataFolderLock.TryTake(gameOptions.DataDirectory, out string lockProblem);
         GameSession session;
         try
         {
-            session = new GameSession(gameOptions, script, trace, frameLimit, options.Chunk);
+            session = new GameSession(gameOptions, script, trace, frameLimit, options.Chunk, game =>
+            {
+                // Before the first scene, so that the profile's first load reaches the console too.
+                game.Log.AddSink(new ConsoleLogSink(output, error));
+                if (folderLock is null && game.Values<Shared>().SaveFile.StopSaving(lockProblem))
+                    game.Log.Warning($"Not saving: {lockProblem}; this session plays without saving");
+            });
         }
         catch (MapException e)
         {
@@ -113,13 +128,14 @@ internal static class Launcher
             return UsageError;
         }
         using var _ = session;
-        session.Game.Log.AddSink(new ConsoleLogSink(output, error));
+        running = session;
+        if (signals.Received != 0) session.RequestStop();
         if (options.Headless)
         {
             // Headless is silent, and keeps no record of what it would have played.
             session.Game.Audio.Backend = new SilentAudioBackend();
             while (!session.Finished) session.RunFrame();
-            return Ok;
+            return Finish(session, signals, options, error);
         }
 
         var window = new DesktopWindow(session);
@@ -133,7 +149,19 @@ internal static class Launcher
             error.WriteLine($"Hashiru: cannot write the screenshot {path}");
             return FileError;
         }
-        return Ok;
+        return Finish(session, signals, options, error);
+    }
+
+    /// <summary>Ends the session (the game's quit step, the trace's last lines) and picks the exit code.</summary>
+    private static int Finish(GameSession session, QuitSignals signals, LaunchOptions options, TextWriter error)
+    {
+        session.Dispose();
+        if (session.TraceFailure is { } why)
+        {
+            error.WriteLine($"Hashiru: cannot write the trace {options.TracePath}: {why}");
+            return FileError;
+        }
+        return signals.Received != 0 ? signals.ExitCode : Ok;
     }
 
     private static string DataDirectory(LaunchOptions options) =>

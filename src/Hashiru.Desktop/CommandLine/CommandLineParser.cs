@@ -1,4 +1,5 @@
 using System.Globalization;
+using Hashiru.Engine.Logging;
 
 namespace Hashiru.Desktop.CommandLine;
 
@@ -28,7 +29,7 @@ internal static class CommandLineParser
             if (name == "-h") name = "--help";
             if (!IsOption(name, out bool takesValue))
             {
-                error = arg.StartsWith('-') ? $"unknown option {name}" : $"unexpected argument \"{arg}\"";
+                error = arg.StartsWith('-') ? $"unknown option {MessageText.Cut(name)}" : $"unexpected argument \"{MessageText.Cut(arg)}\"";
                 return false;
             }
             if (!seen.Add(name))
@@ -99,16 +100,17 @@ internal static class CommandLineParser
             case "--seed":
                 if (!ulong.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out ulong seed))
                 {
-                    error = $"--seed needs a whole number from 0 to {ulong.MaxValue.ToString(CultureInfo.InvariantCulture)}, got \"{value}\"";
+                    error = $"--seed needs a whole number from 0 to {ulong.MaxValue.ToString(CultureInfo.InvariantCulture)}, got \"{MessageText.Cut(value)}\"";
                     return false;
                 }
                 options = options with { Seed = seed };
                 break;
             case "--seconds":
+                // "NaN" and "Infinity" parse as numbers; a NaN would run no frame at all.
                 if (!double.TryParse(value, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out double seconds)
-                    || seconds <= 0 || seconds > MaxSeconds || Math.Round(seconds * 60) < 1)
+                    || !double.IsFinite(seconds) || seconds <= 0 || seconds > MaxSeconds || Math.Round(seconds * 60) < 1)
                 {
-                    error = $"--seconds needs a number of seconds above 0 and at most {MaxSeconds.ToString(CultureInfo.InvariantCulture)} (at least one frame), got \"{value}\"";
+                    error = $"--seconds needs a number of seconds above 0 and at most {MaxSeconds.ToString(CultureInfo.InvariantCulture)} (at least one frame), got \"{MessageText.Cut(value)}\"";
                     return false;
                 }
                 options = options with { Seconds = seconds };
@@ -116,7 +118,7 @@ internal static class CommandLineParser
             case "--frames":
                 if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int frames) || frames < 1)
                 {
-                    error = $"--frames needs a whole number of at least 1, got \"{value}\"";
+                    error = $"--frames needs a whole number of at least 1, got \"{MessageText.Cut(value)}\"";
                     return false;
                 }
                 options = options with { Frames = frames };

@@ -20,6 +20,7 @@ internal static class Usage
           --help             show this text
 
         Headless without --seconds or --frames stops at the script's "quit", or after 10 seconds.
-        Exit codes: 0 done, 1 a file could not be written or read (or a level map is bad), 2 a bad option or input script.
+        Exit codes: 0 done, 1 a file could not be written or read (an input script or a level map included), 2 a bad
+        option or input script, 128 + N ended by signal N (SIGTERM, SIGINT, SIGHUP) after saving.
         """;
 }

@@ -1,8 +1,8 @@
 namespace Hashiru.Desktop.Scripting;
 
-/// <summary>A line of an input script that cannot be understood; the message names the file and the line.</summary>
+/// <summary>A line of an input script that cannot be understood (or, at line 0, the whole file); the message names the file and the line.</summary>
 internal sealed class InputScriptException(string fileName, int line, string problem)
-    : Exception($"{fileName}:{line}: {problem}")
+    : Exception(line > 0 ? $"{fileName}:{line}: {problem}" : $"{fileName}: {problem}")
 {
     public string FileName { get; } = fileName;
 

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Hashiru.Engine.Input;
+using Hashiru.Engine.Logging;
 using Hashiru.Engine.Rendering;
 using Hashiru.Engine.Timing;
 
@@ -32,7 +33,7 @@ internal static class InputScriptParser
             var fail = new Failure(fileName, lineNumber);
             double time = ParseTime(words[0], fail);
             if (time < lastTime)
-                throw fail.Because($"time {words[0]} comes before the previous line's {lastTime.ToString(CultureInfo.InvariantCulture)}; keep the lines in time order");
+                throw fail.Because($"time {Cut(words[0])} comes before the previous line's {lastTime.ToString(CultureInfo.InvariantCulture)}; keep the lines in time order");
             lastTime = time;
             if (words.Length < 2) throw fail.Because($"an event must follow the time ({Events})");
             var e = ParseEvent(FrameAt(time), lineNumber, words, line, fail);
@@ -51,8 +52,10 @@ internal static class InputScriptParser
 
     private static double ParseTime(string word, Failure fail)
     {
-        if (!double.TryParse(word, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out double time) || time > CommandLine.CommandLineParser.MaxSeconds)
-            throw fail.Because($"\"{word}\" is not a time; a line starts with the seconds at which its event happens, e.g. 1.5");
+        // "NaN" and "Infinity" parse as numbers, and a NaN would slip past the time-order check.
+        if (!double.TryParse(word, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out double time)
+            || !double.IsFinite(time) || time < 0 || time > CommandLine.CommandLineParser.MaxSeconds)
+            throw fail.Because($"\"{Cut(word)}\" is not a time; a line starts with the seconds (0 to {CommandLine.CommandLineParser.MaxSeconds.ToString(CultureInfo.InvariantCulture)}) at which its event happens, e.g. 1.5");
         return time;
     }
 
@@ -69,7 +72,7 @@ internal static class InputScriptParser
                     "down" => SwipeDirection.Down,
                     "left" => SwipeDirection.Left,
                     "right" => SwipeDirection.Right,
-                    _ => throw fail.Because($"\"{words[2]}\" is not a swipe direction (up, down, left or right)"),
+                    _ => throw fail.Because($"\"{Cut(words[2])}\" is not a swipe direction (up, down, left or right)"),
                 };
                 return new ScriptEvent(frame, lineNumber, ScriptEventKind.Swipe, Direction: direction);
 
@@ -87,7 +90,7 @@ internal static class InputScriptParser
                         Expect(words, 3, "mouse up", fail);
                         return new ScriptEvent(frame, lineNumber, ScriptEventKind.MouseUp);
                     default:
-                        throw fail.Because($"\"{words[2]}\" is not a mouse event (down, move or up)");
+                        throw fail.Because($"\"{Cut(words[2])}\" is not a mouse event (down, move or up)");
                 }
 
             case "touch":
@@ -97,9 +100,9 @@ internal static class InputScriptParser
                     "begin" => ScriptEventKind.TouchBegin,
                     "move" => ScriptEventKind.TouchMove,
                     "end" => ScriptEventKind.TouchEnd,
-                    _ => throw fail.Because($"\"{words[2]}\" is not a touch event (begin, move or end)"),
+                    _ => throw fail.Because($"\"{Cut(words[2])}\" is not a touch event (begin, move or end)"),
                 };
-                Expect(words, 5, $"touch {words[2].ToLowerInvariant()} X Y", fail);
+                Expect(words, 5, $"touch {Cut(words[2].ToLowerInvariant())} X Y", fail);
                 return new ScriptEvent(frame, lineNumber, kind, ParsePoint(words, 3, fail));
 
             case "key":
@@ -117,9 +120,11 @@ internal static class InputScriptParser
                 return new ScriptEvent(frame, lineNumber, ScriptEventKind.Quit);
 
             default:
-                throw fail.Because($"unknown event \"{words[1]}\" (expected {Events})");
+                throw fail.Because($"unknown event \"{Cut(words[1])}\" (expected {Events})");
         }
     }
+
+    private static string Cut(string word) => MessageText.Cut(word);
 
     private static void Expect(string[] words, int count, string form, Failure fail)
     {
@@ -136,9 +141,9 @@ internal static class InputScriptParser
     private static float ParseCoordinate(string word, string axis, int size, Failure fail)
     {
         if (!float.TryParse(word, NumberStyles.AllowDecimalPoint | NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out float value) || !float.IsFinite(value))
-            throw fail.Because($"{axis} \"{word}\" is not a number");
+            throw fail.Because($"{axis} \"{Cut(word)}\" is not a number");
         if (value < 0 || value > size)
-            throw fail.Because($"{axis} {word} is outside the {VirtualScreen.Width}x{VirtualScreen.Height} screen (0 to {size.ToString(CultureInfo.InvariantCulture)})");
+            throw fail.Because($"{axis} {Cut(word)} is outside the {VirtualScreen.Width}x{VirtualScreen.Height} screen (0 to {size.ToString(CultureInfo.InvariantCulture)})");
         return value;
     }
 
@@ -147,7 +152,7 @@ internal static class InputScriptParser
         // By name only: Enum.TryParse would also take "3" as the fourth key.
         foreach (var key in Enum.GetValues<Key>())
             if (string.Equals(key.ToString(), word, StringComparison.OrdinalIgnoreCase)) return key;
-        throw fail.Because($"unknown key \"{word}\" (one of {string.Join(", ", Enum.GetNames<Key>())})");
+        throw fail.Because($"unknown key \"{Cut(word)}\" (one of {string.Join(", ", Enum.GetNames<Key>())})");
     }
 
     /// <summary>Catches a script that lifts a button or a finger it never put down, or presses one twice.</summary>

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hashiru.Engine;
 using Hashiru.Engine.Input;
+using Hashiru.Engine.Logging;
 using Hashiru.Engine.Rendering;
 
 namespace Hashiru.Desktop.Scripting;
@@ -97,7 +98,7 @@ internal sealed class ScriptPlayer
                     _keysToRelease.Add(a.Key);
                     break;
                 case ScriptEventKind.Click:
-                    if (!_clickButton(a.Name!)) game.Log.Warning($"click: no button named \"{a.Name}\"");
+                    if (!_clickButton(a.Name!)) game.Log.Warning($"click: no button named \"{MessageText.Cut(a.Name!)}\"");
                     break;
             }
         }

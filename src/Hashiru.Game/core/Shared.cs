@@ -20,6 +20,9 @@ public sealed class Shared
     public readonly SoundValues Sound = new();
     public readonly AdsValues Ads = new();
 
+    /// <summary>Owned by the profile's save: a damaged file moved aside, saving stopped and why.</summary>
+    public readonly SaveFileStatus SaveFile = new();
+
     public sealed class PlayerMovementValues
     {
         /// <summary>The runner's rightward speed in world units per second; the chunk generator writes it every frame.</summary>

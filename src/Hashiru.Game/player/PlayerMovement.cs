@@ -3,7 +3,6 @@ using Hashiru.Engine.Animation;
 using Hashiru.Engine.Audio;
 using Hashiru.Engine.Core;
 using Hashiru.Engine.Physics;
-using AdsBehaviour = Hashiru.Game.Ads;
 
 namespace Hashiru.Game;
 
@@ -12,8 +11,8 @@ namespace Hashiru.Game;
 /// swipe kicks, a down swipe crouches on the ground or dashes down in the air. Three short ray probes from
 /// its origin tell it whether it stands on something, what is in front during a kick, and whether it has
 /// room to stand up. One hurt (<see cref="Ouille"/>) takes its only life: it slides to a halt for 4 s while
-/// the score keeper checks the record, then the run ends (save, advert, a record's celebration) and the restart
-/// panel follows 1 s later.
+/// the score keeper checks the record, then the run ends (<see cref="RunEnd"/>: save, advert, a record's
+/// celebration) and the restart panel follows 1 s later.
 /// </summary>
 public sealed class PlayerMovement : GameBehaviour
 {
@@ -80,7 +79,7 @@ public sealed class PlayerMovement : GameBehaviour
     public Animator ChekyCam = null!;
     public AudioSource Woosh = null!;
 
-    /// <summary>The object carrying the <see cref="AdsBehaviour"/> behaviour.</summary>
+    /// <summary>The object carrying the <see cref="Game.Ads"/> behaviour.</summary>
     public SceneObject? Ads;
     public ObjectTemplate? FireWork1;
     public ObjectTemplate? FireWork2;
@@ -142,24 +141,7 @@ public sealed class PlayerMovement : GameBehaviour
             _jumpCount = 0;
         }
 
-        if (Life <= 0)
-        {
-            ScoreGold?.SendMessage(nameof(PlayerCollectible.Deadmort));
-            SetBool("Dead", true);
-            DeathCounter = true;
-        }
-        if (DeathCounter && DeathTime > 0f)
-        {
-            DeathTime -= 0.5f * dt;
-            Mort = true;
-        }
-
-        // A countdown that lands on exactly 0 ends the run too; otherwise it would stop there for good.
-        if (DeathTime <= 0f && Mort)
-        {
-            EndOfRun();
-            return; // the runner is switched off, and every action is refused while dying anyway
-        }
+        if (RunEnd.Countdown(this, dt)) return; // the runner is switched off, and every action is refused while dying anyway
 
         var origin = new Vector2(SceneObject.Position.X, SceneObject.Position.Y);
 
@@ -248,42 +230,8 @@ public sealed class PlayerMovement : GameBehaviour
         SetBool("Ouille", false);
     }
 
-    /// <summary>Runs 1 s after the end of the run, although the runner is switched off by then.</summary>
-    private void RestartUI() => Restart?.SetActive(true);
-
-    /// <summary>Tells the music and the profile, offers the advert, celebrates a record, and leaves the stage.</summary>
-    private void EndOfRun()
-    {
-        // The music and the profile do not exist as behaviours here, so their messages go by name.
-        Sound?.SendMessage(nameof(global::Hashiru.Game.Sound.Dead));
-        PlayerData?.SendMessage(nameof(Player.SaveData));
-        bool record = Shared.PlayerMovement._highScoreBeat;
-        if (record) PlayerData?.SendMessage(nameof(Player.FirstSkin));
-        Mort = false;
-        Ads?.SendMessage(nameof(AdsBehaviour.ShowVids));
-        if (record)
-        {
-            var at = SceneObject;
-            if (_WR is not null) Spawn(_WR, at.Position, at.Rotation);
-            SpawnAt(FireWork1, fireSpawn1);
-            SpawnAt(FireWork1, fireSpawn9);
-            SpawnAt(FireWork1, fireSpawn8);
-            SpawnAt(FireWork1, fireSpawn5);
-            SpawnAt(FireWork1, fireSpawn4);
-            SpawnAt(FireWork2, fireSpawn2);
-            SpawnAt(FireWork2, fireSpawn3);
-            SpawnAt(FireWork2, fireSpawn6);
-            SpawnAt(FireWork2, fireSpawn7);
-            WorldRecordHiglight?.SetActive(true);
-        }
-        Invoke(nameof(RestartUI), RestartPanelDelay);
-        SceneObject.SetActive(false);
-    }
-
-    private void SpawnAt(ObjectTemplate? template, SceneObject? point)
-    {
-        if (template is not null && point is not null) Spawn(template, point.Position, point.Rotation);
-    }
+    /// <summary>Runs 1 s after the end of the run (<see cref="RunEnd"/>), although the runner is switched off by then.</summary>
+    internal void RestartUI() => Restart?.SetActive(true);
 
     /// <summary>Heavier gravity while falling and while rising, so a jump is snappy rather than floaty.</summary>
     private void BetterJumpGravity(float dt)
@@ -329,7 +277,7 @@ public sealed class PlayerMovement : GameBehaviour
     public void RunAnim() => SetBool("Run", true);
 
     /// <summary>Every parameter change reaches the body first, then the head, in the same step.</summary>
-    private void SetBool(string parameter, bool value)
+    internal void SetBool(string parameter, bool value)
     {
         _animator.SetBool(parameter, value);
         _animatorHead.SetBool(parameter, value);

@@ -12,6 +12,8 @@ namespace Hashiru.Game;
 /// <remarks>
 /// The fields keep the names the content and the save file know them by, in the profile's own order (which is
 /// not the file's: here <see cref="Cat"/> comes before <see cref="whatCat"/> and <see cref="ENG"/> before <see cref="FR"/>).
+/// The 31 saved values live once, in <see cref="Data"/>; each is a property that returns a reference into it, so
+/// content and tests read, assign and pass them by <c>ref</c> as they would a field.
 /// Every scene object and label is optional: a scene without a tutorial, a language panel or a gift panel
 /// (the test course) still loads, publishes, rewards and saves; only what touches the missing object is skipped.
 /// It runs early so that its activation publishes the skin numbers before the shops start, and its start sets
@@ -29,89 +31,95 @@ public sealed class Player : GameBehaviour
     /// <summary>Price of every skin.</summary>
     public const int SkinPrice = 500;
 
+    /// <summary>Body colours the first-run gift draws from, numbered 1 to 9.</summary>
+    public const int GiftCount = 9;
+
+    /// <summary>The gold of the eight mission rewards, <see cref="Or50"/> to <see cref="Or2000"/>.</summary>
+    public static ReadOnlySpan<int> RewardGold => [50, 100, 150, 250, 350, 500, 1000, 2000];
+
     public TextLabel? _WorldRecord;
     public TextLabel? _GoldChest;
 
     /// <summary>Reserved: loaded and saved unchanged, used for nothing else.</summary>
-    public int skin;
+    public ref int skin => ref Data.skin;
 
     /// <summary>Distance record in whole metres.</summary>
-    public int WR;
+    public ref int WR => ref Data.WR;
 
     /// <summary>Banked gold.</summary>
-    public int Or;
+    public ref int Or => ref Data.Or;
 
     /// <summary>Pending record: the run's record distance as seen at the previous frame step.</summary>
     public float _floatWR;
 
     /// <summary>Number of finished walker missions.</summary>
-    public int _mission;
+    public ref int _mission => ref Data._mission;
 
     /// <summary>The current run's gold, mirrored every frame step.</summary>
     public int _Or;
 
     /// <summary>Walker track count, as of the last save or load.</summary>
-    public int PNJ;
+    public ref int PNJ => ref Data.PNJ;
 
     /// <summary>Walker track's active tier index.</summary>
-    public int what;
+    public ref int what => ref Data.what;
 
     /// <summary>Number of finished wall missions.</summary>
-    public int _missionwall;
+    public ref int _missionwall => ref Data._missionwall;
 
     /// <summary>Wall track count.</summary>
-    public int Wall;
+    public ref int Wall => ref Data.Wall;
 
     /// <summary>Wall track's active tier index.</summary>
-    public int whatWall;
+    public ref int whatWall => ref Data.whatWall;
 
     /// <summary>Kitty bank track count.</summary>
-    public int Cat;
+    public ref int Cat => ref Data.Cat;
 
     /// <summary>Kitty bank track's active tier index.</summary>
-    public int whatCat;
+    public ref int whatCat => ref Data.whatCat;
 
     /// <summary>The tutorial, shown on a first launch.</summary>
     public SceneObject? TUTO;
     public SceneObject? TUTObutton;
 
     /// <summary>Number of saves made; 0 on the first launch.</summary>
-    public int FirstTime;
+    public ref int FirstTime => ref Data.FirstTime;
 
     /// <summary>A second display of the record.</summary>
     public TextLabel? RecordShow;
 
     /// <summary>Chosen body colour, 1..10; 0 before any choice.</summary>
-    public int Number;
+    public ref int Number => ref Data.Number;
 
     // Owned body colours: 1 owned, 0 not.
-    public int Vert;
-    public int Blue;
-    public int Red;
-    public int Pink;
-    public int Violet;
-    public int Noir;
-    public int Orange;
-    public int Marron;
-    public int Jaune;
+    public ref int Vert => ref Data.Vert;
+    public ref int Blue => ref Data.Blue;
+    public ref int Red => ref Data.Red;
+    public ref int Pink => ref Data.Pink;
+    public ref int Violet => ref Data.Violet;
+    public ref int Noir => ref Data.Noir;
+    public ref int Orange => ref Data.Orange;
+    public ref int Marron => ref Data.Marron;
+    public ref int Jaune => ref Data.Jaune;
 
     /// <summary>Chosen headband, 1..5; 0 before any choice.</summary>
-    public int NumberHead;
+    public ref int NumberHead => ref Data.NumberHead;
 
     // Owned headbands: 1 owned, 0 not.
-    public int Bandeau;
-    public int BandeauBlue;
-    public int BandeauBlanc;
-    public int BandeauNoir;
+    public ref int Bandeau => ref Data.Bandeau;
+    public ref int BandeauBlue => ref Data.BandeauBlue;
+    public ref int BandeauBlanc => ref Data.BandeauBlanc;
+    public ref int BandeauNoir => ref Data.BandeauNoir;
 
     /// <summary>Volume step, 0..10.</summary>
-    public int Volume;
+    public ref int Volume => ref Data.Volume;
 
     /// <summary>English chosen when 1.</summary>
-    public int ENG;
+    public ref int ENG => ref Data.ENG;
 
     /// <summary>French chosen when 1.</summary>
-    public int FR;
+    public ref int FR => ref Data.FR;
 
     // The marks of the chosen language.
     public SceneObject? FRsprite;
@@ -144,47 +152,20 @@ public sealed class Player : GameBehaviour
     public SceneObject? LeMachin;
 
     /// <summary>Advert counter, 1 or 2 once the profile has started.</summary>
-    public int PUB;
+    public ref int PUB => ref Data.PUB;
 
     /// <summary>How much of <see cref="_Or"/> a save of this scene has already added to <see cref="Or"/>.</summary>
     private int _orBanked;
+
+    /// <summary>The record of the 31 saved values: the properties of the same names above read and write it.</summary>
+    internal PlayerData Data { get; } = new();
 
     protected override void OnActivate()
     {
         var data = SaveSystem.LoadPlayer(Game);
         if (data is null) return;
 
-        skin = data.skin;
-        WR = data.WR;
-        _mission = data._mission;
-        _missionwall = data._missionwall;
-        Or = data.Or;
-        PNJ = data.PNJ;
-        what = data.what;
-        Wall = data.Wall;
-        whatWall = data.whatWall;
-        whatCat = data.whatCat;
-        Cat = data.Cat;
-        FirstTime = data.FirstTime;
-        Number = data.Number;
-        Vert = data.Vert;
-        Blue = data.Blue;
-        Red = data.Red;
-        Pink = data.Pink;
-        Violet = data.Violet;
-        Noir = data.Noir;
-        Orange = data.Orange;
-        Marron = data.Marron;
-        Jaune = data.Jaune;
-        NumberHead = data.NumberHead;
-        Bandeau = data.Bandeau;
-        BandeauBlue = data.BandeauBlue;
-        BandeauBlanc = data.BandeauBlanc;
-        BandeauNoir = data.BandeauNoir;
-        Volume = data.Volume;
-        FR = data.FR;
-        ENG = data.ENG;
-        PUB = data.PUB;
+        data.CopyTo(Data);
         Log.Info("load");
 
         Shared.SkinScript.Number = Number;
@@ -280,9 +261,11 @@ public sealed class Player : GameBehaviour
     {
         if (FirstTime != 1) return;
         LeMachin?.SetActive(true);
-        SkinCadeau = Game.Random.Range(1, 10);
+        SkinCadeau = Game.Random.Range(1, GiftCount + 1);
         // An owned colour is drawn all the same: the flag stays 1 and the panel still shows it.
-        OwnedColour(SkinCadeau) = 1;
+        Owned(OwnedFlag.Vert + (SkinCadeau - 1)) = 1;
+        // A gift is not left to the next save: a restart before it would take it back.
+        SaveSystem.SavePlayer(this);
     }
 
     /// <summary>Unwraps the gift: the wrapping goes, the drawn colour's picture shows.</summary>
@@ -323,35 +306,39 @@ public sealed class Player : GameBehaviour
 
     public void MissionFinishCat() => Cat = 0;
 
-    public void Or50() => Or += 50;
-    public void Or100() => Or += 100;
-    public void Or150() => Or += 150;
-    public void Or250() => Or += 250;
-    public void Or350() => Or += 350;
-    public void Or500() => Or += 500;
-    public void Or1000() => Or += 1000;
-    public void Or2000() => Or += 2000;
+    public void Or50() => Reward(0);
+    public void Or100() => Reward(1);
+    public void Or150() => Reward(2);
+    public void Or250() => Reward(3);
+    public void Or350() => Reward(4);
+    public void Or500() => Reward(5);
+    public void Or1000() => Reward(6);
+    public void Or2000() => Reward(7);
 
     // Purchases: the shops check the balance and ownership before they send one.
-    public void SkinVert() => Buy(ref Vert);
-    public void SkinBlue() => Buy(ref Blue);
-    public void SkinRed() => Buy(ref Red);
-    public void SkinPink() => Buy(ref Pink);
-    public void SkinViolet() => Buy(ref Violet);
-    public void SkinNoir() => Buy(ref Noir);
-    public void SkinOrange() => Buy(ref Orange);
-    public void SkinMarron() => Buy(ref Marron);
-    public void SkinJaune() => Buy(ref Jaune);
-    public void SkinBandeau() => Buy(ref Bandeau);
-    public void SkinBandeauBlue() => Buy(ref BandeauBlue);
-    public void SkinBandeauBlanc() => Buy(ref BandeauBlanc);
-    public void SkinBandeauNoir() => Buy(ref BandeauNoir);
+    public void SkinVert() => Buy(OwnedFlag.Vert);
+    public void SkinBlue() => Buy(OwnedFlag.Blue);
+    public void SkinRed() => Buy(OwnedFlag.Red);
+    public void SkinPink() => Buy(OwnedFlag.Pink);
+    public void SkinViolet() => Buy(OwnedFlag.Violet);
+    public void SkinNoir() => Buy(OwnedFlag.Noir);
+    public void SkinOrange() => Buy(OwnedFlag.Orange);
+    public void SkinMarron() => Buy(OwnedFlag.Marron);
+    public void SkinJaune() => Buy(OwnedFlag.Jaune);
+    public void SkinBandeau() => Buy(OwnedFlag.Bandeau);
+    public void SkinBandeauBlue() => Buy(OwnedFlag.BandeauBlue);
+    public void SkinBandeauBlanc() => Buy(OwnedFlag.BandeauBlanc);
+    public void SkinBandeauNoir() => Buy(OwnedFlag.BandeauNoir);
 
-    private void Buy(ref int owned)
+    private void Reward(int tier) => Or += RewardGold[tier];
+
+    private void Buy(OwnedFlag flag)
     {
-        owned = 1;
+        Owned(flag) = 1;
         Or -= SkinPrice;
     }
+
+    private ref int Owned(OwnedFlag flag) => ref Data.Member((int)flag);
 
     private void Save()
     {
@@ -397,23 +384,6 @@ public sealed class Player : GameBehaviour
         }
     }
 
-    private ref int OwnedColour(int gift)
-    {
-        switch (gift)
-        {
-            case 1: return ref Vert;
-            case 2: return ref Blue;
-            case 3: return ref Red;
-            case 4: return ref Pink;
-            case 5: return ref Violet;
-            case 6: return ref Noir;
-            case 7: return ref Orange;
-            case 8: return ref Marron;
-            case 9: return ref Jaune;
-            default: throw new ArgumentOutOfRangeException(nameof(gift), gift, "Gifts are numbered 1 to 9.");
-        }
-    }
-
     private SceneObject? GiftPicture(int gift) => gift switch
     {
         1 => cadeauVert,
@@ -427,4 +397,25 @@ public sealed class Player : GameBehaviour
         9 => cadeauJaune,
         _ => null,
     };
+
+    /// <summary>
+    /// The owned flags by their place in the saved record, the one table the purchases and the gift go through. The
+    /// gift numbers the nine body colours 1 to 9 in this order, from <see cref="Vert"/> to <see cref="Jaune"/>.
+    /// </summary>
+    internal enum OwnedFlag
+    {
+        Vert = 13,
+        Blue,
+        Red,
+        Pink,
+        Violet,
+        Noir,
+        Orange,
+        Marron,
+        Jaune,
+        Bandeau = 23,
+        BandeauBlue,
+        BandeauBlanc,
+        BandeauNoir,
+    }
 }

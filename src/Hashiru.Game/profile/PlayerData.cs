@@ -3,7 +3,8 @@ namespace Hashiru.Game;
 /// <summary>
 /// The record saved in <c>player.data</c>: the profile's 31 lasting values, in the order the file holds them
 /// (<see cref="whatCat"/> before <see cref="Cat"/>, <see cref="FR"/> before <see cref="ENG"/>). It checks no range:
-/// every value is stored as it is.
+/// every value is stored as it is. The profile (<see cref="Player"/>) keeps its saved values in one of these, so
+/// a save copies it and a load copies into it.
 /// </summary>
 public sealed class PlayerData
 {
@@ -50,44 +51,23 @@ public sealed class PlayerData
     public int PUB;
 
     /// <summary>Copies each saved value from the profile value of the same name.</summary>
-    public PlayerData(Player player)
-    {
-        skin = player.skin;
-        WR = player.WR;
-        _mission = player._mission;
-        _missionwall = player._missionwall;
-        Or = player.Or;
-        PNJ = player.PNJ;
-        what = player.what;
-        Wall = player.Wall;
-        whatWall = player.whatWall;
-        whatCat = player.whatCat;
-        Cat = player.Cat;
-        FirstTime = player.FirstTime;
-        Number = player.Number;
-        Vert = player.Vert;
-        Blue = player.Blue;
-        Red = player.Red;
-        Pink = player.Pink;
-        Violet = player.Violet;
-        Noir = player.Noir;
-        Orange = player.Orange;
-        Marron = player.Marron;
-        Jaune = player.Jaune;
-        NumberHead = player.NumberHead;
-        Bandeau = player.Bandeau;
-        BandeauBlue = player.BandeauBlue;
-        BandeauBlanc = player.BandeauBlanc;
-        BandeauNoir = player.BandeauNoir;
-        Volume = player.Volume;
-        FR = player.FR;
-        ENG = player.ENG;
-        PUB = player.PUB;
-    }
+    public PlayerData(Player player) => player.Data.CopyTo(this);
 
-    /// <summary>An all-zero record for the reader to fill member by member.</summary>
+    /// <summary>An all-zero record for the reader to fill member by member, and the profile's own.</summary>
     internal PlayerData()
     {
+    }
+
+    internal PlayerData Copy()
+    {
+        var copy = new PlayerData();
+        CopyTo(copy);
+        return copy;
+    }
+
+    internal void CopyTo(PlayerData other)
+    {
+        for (int k = 0; k < MemberNames.Length; k++) other.Member(k) = Member(k);
     }
 
     /// <summary>The member at <paramref name="index"/> in record order (the index into <see cref="MemberNames"/>).</summary>

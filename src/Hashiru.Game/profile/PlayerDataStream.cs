@@ -1,13 +1,18 @@
 using System.Buffers.Binary;
 using System.Formats.Nrbf;
+using System.Globalization;
 using System.Text;
+using Hashiru.Engine.Logging;
 
 namespace Hashiru.Game;
 
 /// <summary>
 /// The encoding of a <see cref="PlayerData"/> as one MS-NRBF stream: a header, one library record, one class
-/// record with 31 Int32 members and the end marker, all little-endian. Reading goes through the platform's safe
-/// MS-NRBF decoder, which never creates objects from the names it reads.
+/// record with 31 Int32 members and the end marker, all little-endian. Reading has two paths: the exact bytes this
+/// writer produces are compared with its preamble and their values read off the span; anything else (another
+/// library name, member order, extra members: files other programs wrote) goes through the platform's safe
+/// MS-NRBF decoder, which never creates objects from the names it reads. Both give the same record for the same
+/// bytes; the fuzz tests hold them to it.
 /// </summary>
 internal static class PlayerDataStream
 {
@@ -16,6 +21,9 @@ internal static class PlayerDataStream
     /// <summary>The library of every file we write: this code module, version 0.0.0.0, no culture, no key.</summary>
     public static readonly string LibraryName =
         typeof(PlayerData).Assembly.GetName().Name + ", Version=0.0.0.0, Culture=neutral, PublicKeyToken=null";
+
+    /// <summary>A valid stream is about half a kilobyte; anything far larger is not ours and is refused unread.</summary>
+    public const int MaxLength = 64 * 1024;
 
     private const byte SerializedStreamHeader = 0;
     private const byte ClassWithMembersAndTypes = 5;
@@ -54,11 +62,34 @@ internal static class PlayerDataStream
 
     /// <summary>
     /// Decodes a stream. Returns the record when the root is a class record named PlayerData that has each of the
-    /// 31 members as an Int32, whatever its library name, member order or extra members. Returns null with
-    /// <paramref name="problem"/> null when the stream is sound but its root is something else; returns null with
-    /// the reason in <paramref name="problem"/> when the bytes are not a sound stream or the record lacks a member.
+    /// 31 members as an Int32, whatever its library name, member order or extra members. Otherwise returns null
+    /// with the reason in <paramref name="problem"/>: bytes that are not a sound stream, a stream over
+    /// <see cref="MaxLength"/>, a root of another class, a member missing or of another type.
     /// </summary>
-    public static PlayerData? Decode(byte[] bytes, out string? problem)
+    public static PlayerData? Decode(ReadOnlySpan<byte> bytes, out string? problem)
+    {
+        problem = null;
+        if (bytes.Length > MaxLength)
+        {
+            problem = string.Create(CultureInfo.InvariantCulture, $"{bytes.Length} bytes, more than a profile's {MaxLength}");
+            return null;
+        }
+        return DecodeOwnLayout(bytes) ?? DecodeAnyLayout(bytes, out problem);
+    }
+
+    /// <summary>The stream exactly as this writer lays it out, or null for anything else (which the general reader then judges).</summary>
+    internal static PlayerData? DecodeOwnLayout(ReadOnlySpan<byte> bytes)
+    {
+        if (bytes.Length != Length || bytes[^1] != MessageEnd || !bytes[..Preamble.Length].SequenceEqual(Preamble)) return null;
+        var values = bytes[Preamble.Length..^1];
+        var data = new PlayerData();
+        for (int k = 0; k < PlayerData.MemberNames.Length; k++)
+            data.Member(k) = BinaryPrimitives.ReadInt32LittleEndian(values[(4 * k)..]);
+        return data;
+    }
+
+    /// <summary>Any MS-NRBF stream, through the platform's safe decoder; see <see cref="Decode"/>.</summary>
+    internal static PlayerData? DecodeAnyLayout(ReadOnlySpan<byte> bytes, out string? problem)
     {
         problem = null;
         if (!NrbfDecoder.StartsWithPayloadHeader(bytes))
@@ -68,8 +99,13 @@ internal static class PlayerDataStream
         }
         try
         {
-            var root = NrbfDecoder.Decode(new MemoryStream(bytes, writable: false));
-            if (root is not ClassRecord record || record.TypeName.FullName != ClassName) return null;
+            var root = NrbfDecoder.Decode(new MemoryStream(bytes.ToArray(), writable: false));
+            if (root is not ClassRecord record || record.TypeName.FullName != ClassName)
+            {
+                // Another program's stream, or ours damaged in its class name: either way it holds no profile.
+                problem = "the root is " + DescribeRoot(root) + ", not a " + ClassName + " record";
+                return null;
+            }
 
             var data = new PlayerData();
             for (int k = 0; k < PlayerData.MemberNames.Length; k++)
@@ -77,7 +113,7 @@ internal static class PlayerDataStream
                 string name = PlayerData.MemberNames[k];
                 if (!record.HasMember(name))
                 {
-                    // A partial profile would put zeros where the player had progress; keep the profile in memory instead.
+                    // A partial profile would put zeros where the player had progress.
                     problem = "the record has no member " + name;
                     return null;
                 }
@@ -93,6 +129,10 @@ internal static class PlayerDataStream
             return null;
         }
     }
+
+    private static string DescribeRoot(SerializationRecord root) => root is ClassRecord c
+        ? "the class \"" + MessageText.Cut(c.TypeName.FullName) + "\""
+        : "a record of kind " + root.RecordType;
 
     private static byte[] BuildPreamble()
     {

@@ -16,9 +16,8 @@ public static class ProfilePrinter
         var data = SaveSystem.LoadPlayer(dataDirectory, log);
         if (data is null)
         {
-            var lines = log.Memory.Lines;
-            if (lines.Count == 0) error.WriteLine("No PlayerData record in " + SaveSystem.PathIn(dataDirectory));
-            foreach (var line in lines) error.WriteLine(line.Text);
+            // A load that returns nothing has always logged why.
+            foreach (var line in log.Memory.Lines) error.WriteLine(line.Text);
             return 1;
         }
         for (int k = 0; k < PlayerData.MemberNames.Length; k++)

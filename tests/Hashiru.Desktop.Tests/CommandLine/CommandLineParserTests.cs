@@ -54,6 +54,9 @@ public class CommandLineParserTests
     [InlineData("--seconds 0.001", "at least one frame")]
     [InlineData("--seconds 1,5", "--seconds needs")] // invariant culture: a comma is not a decimal point
     [InlineData("--seconds 1e9", "--seconds needs")]
+    [InlineData("--seconds NaN", "--seconds needs")]
+    [InlineData("--seconds Infinity", "--seconds needs")]
+    [InlineData("--seconds -Infinity", "--seconds needs")]
     [InlineData("--frames 0", "--frames needs a whole number of at least 1")]
     [InlineData("--frames 99999999999", "--frames needs")]
     [InlineData("--seconds 1 --frames 60", "cannot be used together")]
@@ -65,6 +68,21 @@ public class CommandLineParserTests
     {
         Assert.False(CommandLineParser.TryParse(line.Split(' '), out _, out string error));
         Assert.Contains(problem, error, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData("--")]
+    [InlineData("")]
+    [InlineData("--seed=")]
+    [InlineData("--frames=")]
+    public void Outside_text_in_a_message_is_cut_to_a_readable_length(string prefix)
+    {
+        string huge = prefix + new string('x', 10_000_000);
+
+        Assert.False(CommandLineParser.TryParse([huge], out _, out string error));
+
+        Assert.InRange(error.Length, 1, 200);
+        Assert.Contains("more characters", error, StringComparison.Ordinal);
     }
 
     [Fact]

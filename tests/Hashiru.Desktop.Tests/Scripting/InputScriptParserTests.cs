@@ -57,6 +57,9 @@ public class InputScriptParserTests
     [InlineData("abc swipe up", "\"abc\" is not a time")]
     [InlineData("-1 swipe up", "\"-1\" is not a time")]
     [InlineData("1,5 swipe up", "\"1,5\" is not a time")] // invariant culture only
+    [InlineData("NaN swipe up", "\"NaN\" is not a time")] // a NaN would pass every time-order check
+    [InlineData("Infinity swipe up", "\"Infinity\" is not a time")]
+    [InlineData("-Infinity swipe up", "\"-Infinity\" is not a time")]
     [InlineData("1", "an event must follow the time")]
     [InlineData("1 jump", "unknown event \"jump\"")]
     [InlineData("1 swipe", "missing arguments")]
@@ -87,6 +90,7 @@ public class InputScriptParserTests
 
     [Theory]
     [InlineData("2 key space\n1 key space", 2, "comes before")]
+    [InlineData("2 key space\nNaN key space\n1 key space", 2, "is not a time")]
     [InlineData("1 mouse down 1 1\n2 mouse down 1 1", 2, "already down")]
     [InlineData("1 mouse down 1 1\n2 swipe up", 2, "while the mouse button is held")]
     [InlineData("1 touch begin 1 1\n2 touch begin 1 1", 2, "already down")]

@@ -2,6 +2,8 @@ using Hashiru.Engine.Core;
 using Hashiru.Engine.Logging;
 using Hashiru.Engine.UI;
 
+using Hashiru.ProfileProof;
+
 namespace Hashiru.Game.Tests.Support;
 
 /// <summary>

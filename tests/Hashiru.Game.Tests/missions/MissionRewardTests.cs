@@ -89,10 +89,17 @@ public sealed class MissionRewardTests
         Assert.Equal(1, s.Tracks[2].Effect!.PlayCount);
         Assert.Equal(1, s.CoinPlays(2));
 
-        s.Frames(11); // under 0.2 s
-        Assert.Equal(1, s.CoinPlays(2));
-        s.Frames(38); // 0.8 s and one frame
-        Assert.Equal(6, s.CoinPlays(2));
+        var startedAt = new List<float>();
+        for (int frame = 1; frame <= 49; frame++) // 0.8 s and one frame
+        {
+            int before = s.CoinPlays(2);
+            s.Frames(1);
+            if (s.CoinPlays(2) > before) startedAt.Add(frame / 60f);
+        }
+        // Each delayed start runs in the first frame step at or after its time.
+        Assert.Equal(5, startedAt.Count);
+        float[] delays = [0.2f, 0.3f, 0.5f, 0.7f, 0.8f];
+        for (int k = 0; k < delays.Length; k++) Assert.InRange(startedAt[k] - delays[k], -0.001f, 1f / 60f + 0.001f);
         s.Frames(120);
         Assert.Equal(6, s.CoinPlays(2));
     }

@@ -9,17 +9,17 @@ namespace Hashiru.Game.Tests.Obstacles;
 public class GoldFlightTests
 {
     [Theory]
-    [InlineData(typeof(GoldPath), 1.0f, 0f, 2)]
-    [InlineData(typeof(GoldPath), 0.4f, 0f, 1)]
-    [InlineData(typeof(GoldPath), 0.6f, 0.8f, 2)]
-    [InlineData(typeof(GoldPath2), -0.84f, -1.12f, 2)]
-    [InlineData(typeof(GoldPath), 0f, -1.0f, 2)]
-    [InlineData(typeof(GoldPath), 0f, 0f, 1)]
-    [InlineData(typeof(GoldPath1), 1.2f, 0f, 2)]
-    [InlineData(typeof(GoldPath1), -1.3f, 0f, 3)]
-    [InlineData(typeof(GoldPath2), 0f, 1.4f, 2)]
-    [InlineData(typeof(GoldPath2), 1.5f, 0f, 3)]
-    public void A_gold_piece_moves_its_classs_step_each_frame_step_lands_on_the_target_and_drops_to_z_0(Type kind, float dx, float dy, int steps)
+    [InlineData(typeof(GoldPath), 0.5f, 1.0f, 0f, 2)]
+    [InlineData(typeof(GoldPath), 0.5f, 0.4f, 0f, 1)]
+    [InlineData(typeof(GoldPath), 0.5f, 0.6f, 0.8f, 2)]
+    [InlineData(typeof(GoldPath2), 0.7f, -0.84f, -1.12f, 2)]
+    [InlineData(typeof(GoldPath), 0.5f, 0f, -1.0f, 2)]
+    [InlineData(typeof(GoldPath), 0.5f, 0f, 0f, 1)]
+    [InlineData(typeof(GoldPath1), 0.6f, 1.2f, 0f, 2)]
+    [InlineData(typeof(GoldPath1), 0.6f, -1.3f, 0f, 3)]
+    [InlineData(typeof(GoldPath2), 0.7f, 0f, 1.4f, 2)]
+    [InlineData(typeof(GoldPath2), 0.7f, 1.5f, 0f, 3)]
+    public void A_gold_piece_moves_its_classs_step_each_frame_step_lands_on_the_target_and_drops_to_z_0(Type kind, float step, float dx, float dy, int steps)
     {
         var start = new Vector3(3f - dx, 2f - dy, 5f);
         SceneObject piece = null!;
@@ -29,7 +29,6 @@ public class GoldFlightTests
             piece.AddComponent((GoldFlight)Activator.CreateInstance(kind)!);
         });
         var target = s.Score.SceneObject.Position;
-        float step = piece.GetComponent<GoldFlight>()!.Step;
 
         for (int k = 1; k < steps; k++)
         {

@@ -80,6 +80,20 @@ public class WalkerTests
     }
 
     [Theory]
+    [InlineData(1.9f, false)]
+    [InlineData(2.1f, true)]
+    public void The_ground_probe_reaches_two_units_below_the_probe_point(float depth, bool turns)
+    {
+        // The ledge ends just before the probe point; lower ground lies beyond it, this far below the probe point.
+        var w = new WalkerScene(ledgeRight: 0.4f, extra: scene =>
+            WalkerScene.Box(scene, "Lower ground", new Vector2(5.2f, WalkerScene.ProbeHeight - depth - 0.5f), new Vector2(9.6f, 1f), 0));
+
+        w.Frames(1);
+
+        Assert.Equal(!turns, w.Walker._moveright);
+    }
+
+    [Theory]
     [InlineData(true, 2f)]
     [InlineData(false, 3.5f)]
     public void A_walker_walks_toward_its_facing_at_its_speed(bool facingRight, float speed)

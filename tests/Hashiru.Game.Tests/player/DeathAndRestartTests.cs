@@ -36,7 +36,9 @@ public class DeathAndRestartTests
         Assert.Equal("ChekyCam", r.Camera.StateName);
         Assert.Equal(1, sound.PlayCount("hurt"));
 
-        r.Frames(120); // FellBetter, 2 s after the hurt
+        r.Frames(119);
+        Assert.True(d.Runner._hurt);
+        r.Frames(1); // FellBetter, 2 s after the hurt
         Assert.False(d.Runner._hurt);
         Assert.False(r.Body.GetBool("Ouille") || r.Head.GetBool("Ouille"));
         Assert.True(d.Runner.ColliderRun.ActiveSelf);
@@ -189,10 +191,10 @@ public class DeathAndRestartTests
         var r = new RunnerScene(speed: 6f);
         r.Runner._hurt = true;
         float x = r.RunnerObject.Position.X;
-        Assert.Equal(r.Runner.minumum, r.Runner._hurtTime);
+        Assert.Equal(0.2f, r.Runner._hurtTime);
 
         r.Frames(75);
-        Assert.Equal(r.Runner.maximum, r.Runner._hurtTime, 4);
+        Assert.Equal(5f, r.Runner._hurtTime, 4);
         float crept = r.RunnerObject.Position.X - x;
         r.Frames(60);
 

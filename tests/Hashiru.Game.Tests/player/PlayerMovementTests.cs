@@ -170,7 +170,10 @@ public class PlayerMovementTests
     {
         var (r, target) = WithBoxAhead(0.6f);
 
-        r.Press(Key.Right);
+        float vx = r.Rb.Velocity.X;
+        r.Test.Frame(i => i.SetKey(Key.Right, true));
+        Assert.Equal(5f, r.Rb.Velocity.X - vx, 1); // the kick's impulse, on a body of mass 1
+        r.Test.Frame(i => i.SetKey(Key.Right, false));
         Assert.True(r.Runner._kick);
         Assert.True(r.Body.GetBool("Kick") && r.Head.GetBool("Kick"));
         Assert.Equal("Zoom", r.Camera.StateName);
@@ -191,6 +194,68 @@ public class PlayerMovementTests
 
         Assert.Equal(sent, target.Demolished);
         Assert.InRange(sent, 58, 61);
+    }
+
+    [Theory]
+    [InlineData(0.9f, true)]
+    [InlineData(1.2f, false)]
+    public void The_front_probe_reaches_one_unit_ahead(float gap, bool reached)
+    {
+        var (r, target) = WithBoxAhead(gap);
+
+        r.Press(Key.Right); // the kick's first probe comes in the second frame, about 0.1 unit on
+
+        Assert.Equal(reached, target.Demolished > 0);
+    }
+
+    [Theory]
+    [InlineData(0.15f, true)]
+    [InlineData(0.25f, false)]
+    public void The_ceiling_probe_reaches_a_fifth_of_a_unit_up(float gap, bool stillCrouched)
+    {
+        var r = new RunnerScene();
+        r.Test.Frame(i => i.SetKey(Key.Down, true));
+        var ceiling = r.Test.Scene.Add(new SceneObject("Ceiling") { Position = new Vector3(0, r.Y + gap + 0.5f, 0) });
+        ceiling.AddComponent(new BoxCollider { Size = new Vector2(4, 1) });
+
+        r.Frames(100); // past the crouch's 1.5 s
+
+        Assert.Equal(stillCrouched, r.Runner._isCroush);
+    }
+
+    [Fact]
+    public void Rising_gravity_is_doubled_and_falling_gravity_two_and_a_half_times()
+    {
+        var r = new RunnerScene();
+        r.Press(Key.Up);
+        RiseUntilAirborne(r);
+        Assert.True(r.Rb.Velocity.Y > 1f);
+
+        float before = r.Rb.Velocity.Y;
+        r.Frames(1);
+        float rising = r.Rb.Velocity.Y - before;
+        Assert.True(r.Test.Host.RunUntil(_ => r.Rb.Velocity.Y < -1f, 120));
+        before = r.Rb.Velocity.Y;
+        r.Frames(1);
+        float falling = r.Rb.Velocity.Y - before;
+
+        // The world's gravity in the physics step, plus (multiplier - 1) times it in the frame step.
+        Assert.Equal(-9.81f * 2.0f / 60f, rising, 3);
+        Assert.Equal(-9.81f * 2.5f / 60f, falling, 3);
+    }
+
+    [Fact]
+    public void Leaving_the_ground_clears_Run_Jump_and_Roll()
+    {
+        var r = new RunnerScene();
+        r.Body.SetBool("Roll", true);
+        r.Head.SetBool("Roll", true);
+
+        r.Press(Key.Up);
+        RiseUntilAirborne(r);
+
+        Assert.False(r.Body.GetBool("Run") || r.Body.GetBool("Jump") || r.Body.GetBool("Roll"));
+        Assert.False(r.Head.GetBool("Run") || r.Head.GetBool("Jump") || r.Head.GetBool("Roll"));
     }
 
     [Fact]

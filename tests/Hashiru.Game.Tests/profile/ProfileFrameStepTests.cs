@@ -1,4 +1,5 @@
 using Hashiru.Game.Tests.Support;
+using Hashiru.ProfileProof;
 using Hashiru.Testing;
 
 namespace Hashiru.Game.Tests.Profile;

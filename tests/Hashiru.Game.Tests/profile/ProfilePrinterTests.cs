@@ -1,5 +1,6 @@
 using System.Globalization;
 using Hashiru.Game.Tests.Support;
+using Hashiru.ProfileProof;
 
 namespace Hashiru.Game.Tests.Profile;
 

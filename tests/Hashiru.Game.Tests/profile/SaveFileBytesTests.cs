@@ -1,5 +1,6 @@
 using System.Buffers.Binary;
 using Hashiru.Game.Tests.Support;
+using Hashiru.ProfileProof;
 
 namespace Hashiru.Game.Tests.Profile;
 

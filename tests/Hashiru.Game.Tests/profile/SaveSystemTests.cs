@@ -1,6 +1,7 @@
 using System.Buffers.Binary;
 using Hashiru.Engine.Logging;
 using Hashiru.Game.Tests.Support;
+using Hashiru.ProfileProof;
 
 namespace Hashiru.Game.Tests.Profile;
 
@@ -85,37 +86,24 @@ public sealed class SaveSystemTests : IDisposable
         { "truncated", NrbfFile.Profile(ValueOf)[..300] },
         { "a member missing", NrbfFile.ClassRecord("PlayerData", NrbfFile.OurLibrary, NrbfFile.RecordOrder.Where(n => n != "PUB").Select(n => (n, (object)1))) },
         { "a member of another type", NrbfFile.ClassRecord("PlayerData", NrbfFile.OurLibrary, NrbfFile.RecordOrder.Select(n => (n, n == "Or" ? (object)5L : 5))) },
-        { "far too large", [.. NrbfFile.Profile(ValueOf), .. new byte[SaveSystem.MaxFileLength]] },
+        { "far too large", [.. NrbfFile.Profile(ValueOf), .. new byte[PlayerDataStream.MaxLength]] },
+        { "a string root", NrbfFile.StringRoot("PlayerData") },
+        { "another class", NrbfFile.ClassRecord("PlayerDataBackup", NrbfFile.OurLibrary, NrbfFile.RecordOrder.Select(n => (n, (object)1))) },
+        { "a namespaced class", NrbfFile.ClassRecord("Old.PlayerData", NrbfFile.OurLibrary, NrbfFile.RecordOrder.Select(n => (n, (object)1))) },
     };
 
     [Theory]
     [MemberData(nameof(DamagedFiles))]
-    public void A_damaged_file_logs_one_error_and_loads_nothing(string what, byte[] bytes)
+    public void A_file_that_cannot_be_decoded_logs_one_error_naming_it_and_loads_nothing(string what, byte[] bytes)
     {
         Write(bytes);
 
-        Assert.Null(SaveSystem.LoadPlayer(_game.Game));
+        Assert.Null(SaveSystem.LoadPlayer(_game.DataDirectory, _game.Game.Log));
 
         var line = Assert.Single(_game.LogLines);
         Assert.Equal(LogLevel.Error, line.Level);
-        Assert.True(line.Text.StartsWith("Save file ", StringComparison.Ordinal) && line.Text.Contains(_game.SavePath, StringComparison.Ordinal), what);
-    }
-
-    public static TheoryData<byte[]> OtherRoots => new()
-    {
-        NrbfFile.StringRoot("PlayerData"),
-        NrbfFile.ClassRecord("PlayerDataBackup", NrbfFile.OurLibrary, NrbfFile.RecordOrder.Select(n => (n, (object)1))),
-        NrbfFile.ClassRecord("Old.PlayerData", NrbfFile.OurLibrary, NrbfFile.RecordOrder.Select(n => (n, (object)1))),
-    };
-
-    [Theory]
-    [MemberData(nameof(OtherRoots))]
-    public void A_sound_stream_whose_root_is_not_a_PlayerData_record_loads_nothing_and_logs_nothing(byte[] bytes)
-    {
-        Write(bytes);
-
-        Assert.Null(SaveSystem.LoadPlayer(_game.Game));
-        Assert.Empty(_game.LogLines);
+        Assert.True(line.Text.StartsWith("Save file damaged: " + _game.SavePath + ": ", StringComparison.Ordinal), what + ": " + line.Text);
+        Assert.Equal(bytes, File.ReadAllBytes(_game.SavePath)); // a read alone changes nothing
     }
 
     [Fact]
@@ -135,34 +123,15 @@ public sealed class SaveSystemTests : IDisposable
     }
 
     [Fact]
-    public void A_save_that_cannot_write_logs_an_error_and_leaves_the_previous_file_as_it_was()
-    {
-        ProfileValues.SetAll(_game.Player, ValueOf);
-        Assert.True(SaveSystem.SavePlayer(_game.Player));
-        byte[] before = File.ReadAllBytes(_game.SavePath);
-        // A directory (not empty) where the save writes its temporary file: the write fails even for root.
-        Directory.CreateDirectory(SaveSystem.TemporaryPathIn(_game.DataDirectory) + "/blocked");
-
-        _game.Player.Or = 999;
-        Assert.False(SaveSystem.SavePlayer(_game.Player));
-
-        Assert.Equal(before, File.ReadAllBytes(_game.SavePath));
-        var line = Assert.Single(_game.LogLines);
-        Assert.Equal(LogLevel.Error, line.Level);
-        Assert.StartsWith("Save failed: " + _game.SavePath, line.Text, StringComparison.Ordinal);
-        Assert.Equal(ValueOf("Or"), SaveSystem.LoadPlayer(_game.Game)!.Or);
-    }
-
-    [Fact]
     public void A_save_whose_last_step_fails_removes_its_temporary_file()
     {
-        // player.data is a directory, so the temporary file is written but cannot take its place.
-        Directory.CreateDirectory(_game.SavePath);
+        // player.data is a folder (not empty), so the temporary file is written but cannot take its place.
+        Directory.CreateDirectory(_game.SavePath + "/inside");
 
         Assert.False(SaveSystem.SavePlayer(_game.Player));
 
-        Assert.StartsWith("Save failed: ", Assert.Single(_game.LogLines).Text, StringComparison.Ordinal);
-        Assert.False(File.Exists(SaveSystem.TemporaryPathIn(_game.DataDirectory)));
+        Assert.StartsWith("Save failed: " + _game.SavePath, Assert.Single(_game.LogLines).Text, StringComparison.Ordinal);
+        Assert.Equal([_game.SavePath], Directory.GetFileSystemEntries(_game.DataDirectory));
     }
 
     [Fact]

@@ -2,6 +2,7 @@ using System.Reflection;
 using Hashiru.Engine.Animation;
 using Hashiru.Engine.Core;
 using Hashiru.Game.Tests.Support;
+using Hashiru.ProfileProof;
 
 namespace Hashiru.Game.Tests.Skins;
 

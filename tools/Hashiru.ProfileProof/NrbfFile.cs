@@ -1,13 +1,13 @@
 using System.Text;
 
-namespace Hashiru.Game.Tests.Support;
+namespace Hashiru.ProfileProof;
 
 /// <summary>
 /// Writes MS-NRBF streams by hand, field by field, independently of the game's writer: the expected bytes of a
 /// save and the files other programs might leave (another library name, another member order, missing, extra or
 /// differently typed members, another root object).
 /// </summary>
-internal static class NrbfFile
+public static class NrbfFile
 {
     public const string OurLibrary = "Hashiru.Game, Version=0.0.0.0, Culture=neutral, PublicKeyToken=null";
 
