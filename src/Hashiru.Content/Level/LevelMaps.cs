@@ -14,7 +14,7 @@ public sealed class LevelMaps
 {
     private const string ResourcePrefix = "maps/";
 
-    private static readonly Lazy<LevelMaps> ShippedMaps = new(() => FromResources(typeof(LevelMaps).Assembly));
+    private static readonly Lazy<LevelMaps> ShippedMaps = new(ReadShipped);
 
     private readonly List<ChunkMap> _all;
 
@@ -76,8 +76,10 @@ public sealed class LevelMaps
         return new LevelMaps(all, source);
     }
 
-    private static LevelMaps FromResources(Assembly assembly)
+    /// <summary>Reads and checks the maps built into the program afresh; <see cref="Shipped"/> keeps the first reading.</summary>
+    public static LevelMaps ReadShipped()
     {
+        var assembly = typeof(LevelMaps).Assembly;
         var files = new List<(string, byte[])>();
         foreach (var resource in assembly.GetManifestResourceNames())
         {
