@@ -1,3 +1,4 @@
+using Hashiru.Content.Behaviours;
 using System.Numerics;
 using Hashiru.Content.Level;
 using Hashiru.Content.Level.Kit;

@@ -1,3 +1,4 @@
+using Hashiru.Content.Behaviours;
 using Hashiru.Engine.Animation;
 
 namespace Hashiru.Content.Run;

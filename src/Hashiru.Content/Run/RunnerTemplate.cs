@@ -1,3 +1,4 @@
+using Hashiru.Content.Behaviours;
 using System.Numerics;
 using Hashiru.Engine.Animation;
 using Hashiru.Engine.Audio;

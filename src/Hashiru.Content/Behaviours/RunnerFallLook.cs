@@ -2,7 +2,7 @@ using Hashiru.Engine.Animation;
 using Hashiru.Engine.Physics;
 using Hashiru.Game;
 
-namespace Hashiru.Content.Run;
+namespace Hashiru.Content.Behaviours;
 
 /// <summary>Tells the runner's looks whether it is falling, so the air shows a rising and a falling pose.</summary>
 public sealed class RunnerFallLook : GameBehaviour

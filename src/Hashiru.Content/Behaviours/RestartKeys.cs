@@ -2,7 +2,7 @@ using Hashiru.Engine.Core;
 using Hashiru.Engine.Input;
 using Hashiru.Game;
 
-namespace Hashiru.Content.Run;
+namespace Hashiru.Content.Behaviours;
 
 /// <summary>Enter, Space or a pad's A press the restart panel's button, so a run can be retried without the mouse.</summary>
 public sealed class RestartKeys : GameBehaviour

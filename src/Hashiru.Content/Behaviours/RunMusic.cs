@@ -1,6 +1,6 @@
 using Hashiru.Game;
 
-namespace Hashiru.Content.Run;
+namespace Hashiru.Content.Behaviours;
 
 /// <summary>The test course has no menu: its run, and so its main song, starts at once.</summary>
 public sealed class RunMusic : GameBehaviour

@@ -2,7 +2,7 @@ using Hashiru.Engine.Animation;
 using Hashiru.Engine.Rendering;
 using Hashiru.Game;
 
-namespace Hashiru.Content.Run;
+namespace Hashiru.Content.Behaviours;
 
 /// <summary>
 /// Turns the camera animator's state into a move: "Zoom" (a kick) dips the view in and out, "ChekyCam" (a hurt)

@@ -2,7 +2,7 @@ using Hashiru.Engine.Animation;
 using Hashiru.Engine.UI;
 using Hashiru.Game;
 
-namespace Hashiru.Content.Run;
+namespace Hashiru.Content.Behaviours;
 
 /// <summary>Makes a counter swell for a moment while its animator shows the pop state (a coin counted, a victim scored).</summary>
 public sealed class LabelPop : GameBehaviour

@@ -1,0 +1,27 @@
+using System.Globalization;
+using Hashiru.Content.Level;
+using Hashiru.Engine.UI;
+using Hashiru.Game;
+
+namespace Hashiru.Content.Behaviours;
+
+/// <summary>Writes the level-complete texts in the language the profile has loaded.</summary>
+public sealed class LevelCompleteTexts : GameBehaviour
+{
+    public Player Profile = null!;
+    public LevelResult Result = null!;
+    public TextLabel Title = null!;
+    public TextLabel Distance = null!;
+    public TextLabel Gold = null!;
+    public TextLabel Again = null!;
+
+    protected override void Start()
+    {
+        bool french = Profile.FR == 1;
+        Title.Text = french ? "NIVEAU TERMINÉ" : "LEVEL COMPLETE";
+        string metres = MathF.Round(Result.Distance, MidpointRounding.AwayFromZero).ToString("F0", CultureInfo.InvariantCulture);
+        Distance.Text = (french ? "Distance : " : "Distance: ") + metres + " m";
+        Gold.Text = (french ? "Or : " : "Gold: ") + Result.Gold.ToString(CultureInfo.InvariantCulture);
+        Again.Text = french ? "REJOUER" : "RUN AGAIN";
+    }
+}
