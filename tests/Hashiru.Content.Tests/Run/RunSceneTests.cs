@@ -17,12 +17,12 @@ public sealed class RunSceneTests : IDisposable
         if (Directory.Exists(_data)) Directory.Delete(_data, recursive: true);
     }
 
-    private HeadlessHost Open()
+    private FrameLoop Open()
     {
         var game = new Engine.Game(new GameOptions { RethrowStepExceptions = true, DataDirectory = _data });
         HashiruContent.Register(game);
         game.LoadScene(HashiruContent.FirstScene);
-        return new HeadlessHost(game);
+        return new FrameLoop(game);
     }
 
     [Fact]
