@@ -30,8 +30,9 @@ public sealed class PhysicsWorld : IDisposable
     private AABB[] _moverBoxes = new AABB[16];
     private readonly Dictionary<SceneObject, PhysicsBody> _staticBodies = [];
     private readonly List<TriggerEntry> _entries = [];
-    private HashSet<ColliderPair> _overlaps = [];
-    private HashSet<ColliderPair> _previousOverlaps = [];
+    // Sized for a busy stretch of the run, so that they seldom grow during play.
+    private HashSet<ColliderPair> _overlaps = new(128);
+    private HashSet<ColliderPair> _previousOverlaps = new(128);
     private int _nextColliderId;
     private int _appliedSettingsVersion;
     private bool _disposed;
@@ -123,7 +124,7 @@ public sealed class PhysicsWorld : IDisposable
             for (int i = 0; i < _colliders.Count; i++) _colliders[i].ApplyMask(Settings);
         }
         for (int i = 0; i < _bodies.Count; i++)
-            if (_bodies[i].Native.Enabled) _bodies[i].SyncFromObject();
+            if (_bodies[i].Native.Enabled) _bodies[i].SyncFromObject(seconds);
         for (int i = 0; i < _colliders.Count; i++) _colliders[i].SyncWithObject(Settings);
 
         _world.Step(seconds);
