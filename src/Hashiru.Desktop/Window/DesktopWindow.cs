@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Numerics;
+using Hashiru.Content;
 using Hashiru.Desktop.Audio;
 using Hashiru.Desktop.Diagnostics;
 using Hashiru.Engine.Audio;
@@ -21,6 +22,9 @@ namespace Hashiru.Desktop.Window;
 /// </summary>
 internal sealed class DesktopWindow
 {
+    /// <summary>How long a frame may spend uploading pictures that no frame has shown yet.</summary>
+    private static readonly TimeSpan UploadBudget = TimeSpan.FromMilliseconds(4);
+
     private readonly GameSession _session;
     private readonly FrameStats? _stats;
     private readonly DesktopInput _input = new();
@@ -40,6 +44,9 @@ internal sealed class DesktopWindow
     public bool Run(bool fullscreen, string? screenshotPath, out bool screenshotSaved)
     {
         screenshotSaved = false;
+        var game = _session.Game;
+        // The pictures are read from the cache (or painted) while the window opens.
+        var pictures = Task.Run(() => PictureCache.Load(game.Pictures, typeof(HashiruContent), PictureCache.DefaultPath()));
         SetTraceLogLevel(TraceLogLevel.Warning);
         SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HighDpiWindow);
         InitWindow(VirtualScreen.Width, VirtualScreen.Height, "Hashiru");
@@ -51,17 +58,19 @@ internal sealed class DesktopWindow
         var pacer = new FramePacer(refresh >= 30 ? refresh : 60);
         if (fullscreen) ToggleBorderlessWindowed();
 
-        var game = _session.Game;
         var loop = _session.Loop;
         var audio = OpenAudio(game);
-        var textures = new TextureCache(game.Pictures);
         var font = GameFont.Load();
+        var textures = new TextureCache(game.Pictures);
+        pictures.Wait();
+        textures.Prepare(game.Scene);
         var drawer = new SceneDrawer(textures, font, _motion, _drawCalls);
         _session.LiveInput = _input.Feed;
         _session.FrameDone = () => _motion.Capture(game.Scene);
         _motion.Capture(game.Scene);
         game.Profiler = _stats;
 
+        bool uploading = true;
         var clock = Stopwatch.StartNew();
         var last = clock.Elapsed;
         while (!WindowShouldClose() && !_session.Finished)
@@ -83,6 +92,8 @@ internal sealed class DesktopWindow
             _stats?.BeginDraw();
             DrawFrame(drawer, letterbox, loop);
             _stats?.EndDraw();
+            // After the frame is shown: the pictures no frame has shown yet go up, a little each frame.
+            if (uploading) uploading = textures.PrepareMore(UploadBudget);
             _stats?.EndFrame(_drawCalls.Count);
             pacer.WaitForNextFrame();
         }
