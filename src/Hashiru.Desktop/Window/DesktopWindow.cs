@@ -66,7 +66,17 @@ internal sealed class DesktopWindow
         textures.Prepare(game.Scene);
         var drawer = new SceneDrawer(textures, font, _motion, _drawCalls);
         _session.LiveInput = _input.Feed;
-        _session.FrameDone = () => _motion.Capture(game.Scene);
+        var prepared = game.Scene;
+        audio?.Prepare(prepared);
+        _session.FrameDone = () =>
+        {
+            _motion.Capture(game.Scene);
+            // A new scene (a restart) gets its sounds and textures before its first frame runs.
+            if (ReferenceEquals(game.Scene, prepared)) return;
+            prepared = game.Scene;
+            audio?.Prepare(prepared);
+            textures.Prepare(prepared);
+        };
         _motion.Capture(game.Scene);
         game.Profiler = _stats;
 
