@@ -81,7 +81,7 @@ public static class BossPhaseScene
         private SceneObject _counter = null!;
         private int _frame;
 
-        protected override void Start()
+        protected internal override void Start()
         {
             _runner = FindWithTag(Tags.Player)!;
             _counter = FindWithTag(Tags.GoldPos)!;
@@ -90,7 +90,7 @@ public static class BossPhaseScene
             for (int i = 0; i < Shurikens; i++) _shurikens[i] = Spawn(ThrownShuriken, ShurikenStart(i), Quaternion.Identity);
         }
 
-        protected override void FrameStep()
+        protected internal override void FrameStep()
         {
             _frame++;
             float runnerX = _runner.Position.X;
