@@ -12,8 +12,8 @@ public class EngineBenchmarks
 {
     private SceneObject _target = null!;
     private Receiver _receiver = null!;
-    private HeadlessHost _quiet = null!;
-    private HeadlessHost _busy = null!;
+    private FrameLoop _quiet = null!;
+    private FrameLoop _busy = null!;
 
     private sealed class Receiver : Behaviour
     {
@@ -32,7 +32,7 @@ public class EngineBenchmarks
             _receiver = _target.AddComponent(new Receiver());
         });
         game.LoadScene("Quiet");
-        _quiet = new HeadlessHost(game);
+        _quiet = new FrameLoop(game);
         _quiet.RunFrames(2);
         _target.SendMessage(nameof(Receiver.Demolish));
 

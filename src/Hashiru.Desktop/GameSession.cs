@@ -10,11 +10,11 @@ namespace Hashiru.Desktop;
 
 /// <summary>
 /// One run of the game, with or without a window: the game with its content, the scripted input, the advert
-/// card and the trace, stepped one 1/60 s frame at a time. The window (or the headless loop) decides when.
+/// card and the trace, stepped by the frame loop. The window hands the loop real time; headless runs step it
+/// one 1/60 s frame at a time.
 /// </summary>
 internal sealed class GameSession : IDisposable
 {
-    private readonly HeadlessHost _host;
     private readonly ScriptPlayer? _script;
     private readonly long _lastFrame;
     private TraceWriter? _trace;
@@ -34,11 +34,13 @@ internal sealed class GameSession : IDisposable
         _script = script is null ? null : new ScriptPlayer(script, ClickButton);
         _trace = trace;
         _lastFrame = Math.Min(frameLimit ?? long.MaxValue, script?.QuitFrame ?? long.MaxValue);
-        _host = new HeadlessHost(Game) { FeedInput = FeedInput, AfterFrame = AfterFrame };
+        Loop = new FrameLoop(Game) { FeedInput = FeedInput, AfterFrame = AfterFrame, Finished = () => Finished };
         Game.LoadScene(HashiruContent.FirstScene);
     }
 
     public Engine.Game Game { get; }
+
+    public FrameLoop Loop { get; }
 
     public AdvertCard Card { get; }
 
@@ -59,10 +61,11 @@ internal sealed class GameSession : IDisposable
     /// <summary>Ends the run after the frame in progress; safe to call from another thread (a signal handler).</summary>
     public void RequestStop() => _stopRequested = true;
 
+    /// <summary>One game frame, unless the session is finished (headless runs).</summary>
     public void RunFrame()
     {
         if (Finished) return;
-        _host.RunFrame();
+        Loop.RunFrame();
     }
 
     /// <summary>The program ends: behaviours get their quit step, the trace is flushed. A second call does nothing.</summary>

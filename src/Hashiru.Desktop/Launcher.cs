@@ -1,6 +1,7 @@
 using Hashiru.Content.Level.Tiled;
 using Hashiru.Desktop.Checks;
 using Hashiru.Desktop.CommandLine;
+using Hashiru.Desktop.Diagnostics;
 using Hashiru.Desktop.Logging;
 using Hashiru.Desktop.Scripting;
 using Hashiru.Desktop.Tracing;
@@ -98,6 +99,7 @@ internal static class Launcher
         long? frameLimit = options.Frames is { } n ? n : options.Seconds is { } s ? (long)Math.Round(s * 60) : null;
         if (options.Headless && frameLimit is null && script?.QuitFrame is null) frameLimit = DefaultHeadlessFrames;
 
+        var stats = options.Stats ? new FrameStats(windowed: !options.Headless) : null;
         // Taken before the game exists: a signal during its first load must not end the program unsaved.
         GameSession? running = null;
         using var signals = new QuitSignals(() => running?.RequestStop());
@@ -134,12 +136,15 @@ internal static class Launcher
         {
             // Headless is silent, and keeps no record of what it would have played.
             session.Game.Audio.Backend = new SilentAudioBackend();
-            while (!session.Finished) session.RunFrame();
+            RunHeadless(session, stats);
+            if (stats is not null) FrameStatsReport.Write(stats, output);
             return Finish(session, signals, options, error);
         }
 
-        var window = new DesktopWindow(session);
-        if (!window.Run(options.Fullscreen, options.ScreenshotPath, out bool saved))
+        var window = new DesktopWindow(session, stats);
+        bool opened = window.Run(options.Fullscreen, options.ScreenshotPath, out bool saved);
+        if (stats is not null && opened) FrameStatsReport.Write(stats, output);
+        if (!opened)
         {
             error.WriteLine("Hashiru: no window could be opened (--headless runs without one)");
             return FileError;
@@ -162,6 +167,25 @@ internal static class Launcher
             return FileError;
         }
         return signals.Received != 0 ? signals.ExitCode : Ok;
+    }
+
+    private static void RunHeadless(GameSession session, FrameStats? stats)
+    {
+        if (stats is null)
+        {
+            while (!session.Finished) session.RunFrame();
+            return;
+        }
+        session.Game.Profiler = stats;
+        while (!session.Finished)
+        {
+            stats.BeginFrame();
+            stats.BeginLogic();
+            session.RunFrame();
+            stats.EndLogic();
+            stats.EndFrame(drawCalls: 0);
+        }
+        session.Game.Profiler = null;
     }
 
     private static string DataDirectory(LaunchOptions options) =>

@@ -22,7 +22,7 @@ namespace Hashiru.Engine;
 /// </remarks>
 public sealed class Game
 {
-    /// <summary>At most this many physics steps per frame; time beyond them is dropped so a slow frame cannot snowball.</summary>
+    /// <summary>At most this many physics steps per frame; a time scale far above 1 cannot make one frame snowball.</summary>
     public const int MaxPhysicsStepsPerFrame = 8;
 
     private object? _values;
@@ -86,18 +86,23 @@ public sealed class Game
         else _pendingScene = name;
     }
 
-    /// <summary>Runs one frame of <paramref name="realDelta"/> real time (clamped to <see cref="GameTime.MaxFrameTime"/>).</summary>
-    public void Frame(TimeSpan realDelta) => Frame(Flicks.FromTimeSpan(realDelta));
+    /// <summary>Times the parts of a frame for a host that reports them (<c>--stats</c>); null costs nothing.</summary>
+    public IFrameProfiler? Profiler { get; set; }
 
-    /// <summary>Runs one frame of real time given in flicks, exact for 1/60 s (see <see cref="Flicks"/>).</summary>
-    public void Frame(long realFlicks)
+    /// <summary>
+    /// Runs one frame of <paramref name="frameFlicks"/> real time (exact for 1/60 s, see <see cref="Flicks"/>), with
+    /// as many physics steps as the scaled time owes. The <see cref="Hosting.FrameLoop"/> decides when a frame runs.
+    /// </summary>
+    public void Frame(long frameFlicks)
     {
-        Time.BeginFrame(realFlicks);
+        ArgumentOutOfRangeException.ThrowIfNegative(frameFlicks);
+        Time.BeginFrame(frameFlicks);
         var scene = Scene;
         if (scene is null) return;
 
         scene.Presentation.HandlePointer(Input);
         scene.RunDueStarts();
+        Profiler?.PhysicsBegins();
         _physicsAccumulator += Time.DeltaFlicks;
         int steps = 0;
         float step = Time.FixedDeltaTime;
@@ -109,6 +114,7 @@ public sealed class Game
             scene.Physics.Step(step);
             scene.RunDueStarts();
         }
+        Profiler?.PhysicsEnds();
         scene.RunFrameSteps();
         scene.RunDueCalls();
         scene.Presentation.Advance(Time);

@@ -34,6 +34,18 @@ internal sealed class RaylibAudioBackend : IAudioBackend, IDisposable
 
     public void SetMasterVolume(float volume) => Raylib.SetMasterVolume(volume);
 
+    /// <summary>
+    /// Makes the sound and the voice of every source in the scene before the frames that play them: turning a clip
+    /// into a device sound the first time it plays (the first hurt, the first wall) would stall that frame.
+    /// </summary>
+    public void Prepare(Engine.Core.Scene? scene)
+    {
+        if (scene is null) return;
+        foreach (var o in scene.AllObjects())
+            foreach (var component in o.Components)
+                if (component is AudioSource { Clip: { } clip } source) VoiceFor(source, clip);
+    }
+
     /// <summary>Once per monitor frame: restarts looping sources that reached their end and lets go of sources that are gone.</summary>
     public void Update()
     {

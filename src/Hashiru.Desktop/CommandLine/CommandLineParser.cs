@@ -65,7 +65,7 @@ internal static class CommandLineParser
             case "--data-dir" or "--seed" or "--seconds" or "--frames" or "--input" or "--trace" or "--screenshot" or "--check-image" or "--chunk":
                 takesValue = true;
                 return true;
-            case "--fullscreen" or "--headless" or "--help" or "--print-profile":
+            case "--fullscreen" or "--headless" or "--help" or "--print-profile" or "--stats":
                 takesValue = false;
                 return true;
             default:
@@ -97,6 +97,7 @@ internal static class CommandLineParser
             case "--headless": options = options with { Headless = true }; break;
             case "--help": options = options with { Help = true }; break;
             case "--print-profile": options = options with { PrintProfile = true }; break;
+            case "--stats": options = options with { Stats = true }; break;
             case "--seed":
                 if (!ulong.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out ulong seed))
                 {

@@ -28,6 +28,9 @@ internal sealed record LaunchOptions
 
     public bool Help { get; init; }
 
+    /// <summary>At exit, print the frames' times, draw calls, allocations and garbage collections.</summary>
+    public bool Stats { get; init; }
+
     /// <summary>Only print the profile saved in the data directory, then exit.</summary>
     public bool PrintProfile { get; init; }
 

@@ -1,7 +1,10 @@
 using System.Diagnostics;
 using System.Numerics;
+using Hashiru.Content;
 using Hashiru.Desktop.Audio;
+using Hashiru.Desktop.Diagnostics;
 using Hashiru.Engine.Audio;
+using Hashiru.Engine.Hosting;
 using Hashiru.Engine.Rendering;
 using Hashiru.Engine.Timing;
 using Hashiru.Engine.UI;
@@ -12,30 +15,38 @@ using Color = Raylib_cs.Color;
 namespace Hashiru.Desktop.Window;
 
 /// <summary>
-/// The game in a window: game frames paced at exactly 60 per second of real time (clamped, with a few catch-up
-/// frames at most) whatever the monitor's rate, and every monitor frame drawn, objects placed between their last
-/// two game frames. The virtual screen is drawn at the window's pixel resolution and letterboxed, so it stays
-/// sharp on high-DPI screens and at any size.
+/// The game in a window: the frame loop is handed the real time of each monitor frame, so game frames run at
+/// exactly 60 per second of real time whatever the monitor's rate, and every monitor frame is drawn, objects placed
+/// between their last two game frames. The virtual screen is drawn at the window's pixel resolution and
+/// letterboxed, so it stays sharp on high-DPI screens and at any size.
 /// </summary>
 internal sealed class DesktopWindow
 {
-    /// <summary>Game frames run at most per monitor frame; time beyond them is dropped rather than caught up in a burst.</summary>
-    public const int MaxCatchUpFrames = 4;
-
-    private static readonly TimeSpan FrameTime = TimeSpan.FromTicks(TimeSpan.TicksPerSecond / 60);
+    /// <summary>How long a frame may spend uploading pictures that no frame has shown yet.</summary>
+    private static readonly TimeSpan UploadBudget = TimeSpan.FromMilliseconds(4);
 
     private readonly GameSession _session;
+    private readonly FrameStats? _stats;
     private readonly DesktopInput _input = new();
     private readonly MotionSmoother _motion = new();
+    private readonly DrawCallCounter _drawCalls = new();
     private RenderTexture2D _target;
     private float _targetScale;
 
-    public DesktopWindow(GameSession session) => _session = session;
+    /// <param name="stats">Where <c>--stats</c> collects the frames' times; null when not asked for.</param>
+    public DesktopWindow(GameSession session, FrameStats? stats)
+    {
+        _session = session;
+        _stats = stats;
+    }
 
     /// <summary>Opens the window and runs until it is closed or the session is finished; false when no window could be opened.</summary>
     public bool Run(bool fullscreen, string? screenshotPath, out bool screenshotSaved)
     {
         screenshotSaved = false;
+        var game = _session.Game;
+        // The pictures are read from the cache (or painted) while the window opens.
+        var pictures = Task.Run(() => PictureCache.Load(game.Pictures, typeof(HashiruContent), PictureCache.DefaultPath()));
         SetTraceLogLevel(TraceLogLevel.Warning);
         SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HighDpiWindow);
         InitWindow(VirtualScreen.Width, VirtualScreen.Height, "Hashiru");
@@ -43,46 +54,60 @@ internal sealed class DesktopWindow
         SetWindowMinSize(VirtualScreen.Width / 4, VirtualScreen.Height / 4);
         SetExitKey(KeyboardKey.Null); // Escape belongs to the game (pause, back)
         int refresh = GetMonitorRefreshRate(GetCurrentMonitor());
-        // Draw at the monitor's rate; VSync alone does not pace everywhere (it does not under Xvfb).
-        SetTargetFPS(refresh >= 30 ? refresh : 60);
+        // Drawn at the monitor's rate, paced here: VSync alone does not pace everywhere (it does not under Xvfb).
+        var pacer = new FramePacer(refresh >= 30 ? refresh : 60);
         if (fullscreen) ToggleBorderlessWindowed();
 
-        var game = _session.Game;
+        var loop = _session.Loop;
         var audio = OpenAudio(game);
-        var textures = new TextureCache(game.Pictures);
         var font = GameFont.Load();
-        var drawer = new SceneDrawer(textures, font, _motion);
+        var textures = new TextureCache(game.Pictures);
+        pictures.Wait();
+        textures.Prepare(game.Scene);
+        var drawer = new SceneDrawer(textures, font, _motion, _drawCalls);
         _session.LiveInput = _input.Feed;
-        _session.FrameDone = () => _motion.Capture(game.Scene);
+        var prepared = game.Scene;
+        audio?.Prepare(prepared);
+        _session.FrameDone = () =>
+        {
+            _motion.Capture(game.Scene);
+            // A new scene (a restart) gets its sounds and textures before its first frame runs.
+            if (ReferenceEquals(game.Scene, prepared)) return;
+            prepared = game.Scene;
+            audio?.Prepare(prepared);
+            textures.Prepare(prepared);
+        };
         _motion.Capture(game.Scene);
+        game.Profiler = _stats;
 
+        bool uploading = true;
         var clock = Stopwatch.StartNew();
         var last = clock.Elapsed;
-        var owed = TimeSpan.Zero;
         while (!WindowShouldClose() && !_session.Finished)
         {
+            _stats?.BeginFrame();
             var now = clock.Elapsed;
             var real = now - last;
             last = now;
-            // A window drag or a stall must not turn into a burst of frames.
-            owed += real > GameTime.MaxFrameTime ? GameTime.MaxFrameTime : real;
 
             var letterbox = Letterbox.For(GetScreenWidth(), GetScreenHeight());
             _input.Poll(letterbox);
             if (_input.TakeFullscreenToggle()) ToggleBorderlessWindowed();
 
-            int ran = 0;
-            while (owed >= FrameTime && ran < MaxCatchUpFrames && !_session.Finished)
-            {
-                owed -= FrameTime;
-                _session.RunFrame();
-                ran++;
-            }
-            if (owed >= FrameTime) owed = TimeSpan.Zero;
+            _stats?.BeginLogic();
+            loop.Advance(Flicks.FromTimeSpan(real));
+            _stats?.EndLogic();
             audio?.Update();
 
-            DrawFrame(drawer, letterbox, (float)(owed / FrameTime));
+            _stats?.BeginDraw();
+            DrawFrame(drawer, letterbox, loop);
+            _stats?.EndDraw();
+            // After the frame is shown: the pictures no frame has shown yet go up, a little each frame.
+            if (uploading) uploading = textures.PrepareMore(UploadBudget);
+            _stats?.EndFrame(_drawCalls.Count);
+            pacer.WaitForNextFrame();
         }
+        game.Profiler = null;
         // The render texture still holds the last frame drawn, however the loop ended.
         if (screenshotPath is not null && IsRenderTextureValid(_target)) screenshotSaved = SaveScreenshot(screenshotPath);
 
@@ -111,8 +136,9 @@ internal sealed class DesktopWindow
         return backend;
     }
 
-    private void DrawFrame(SceneDrawer drawer, Letterbox letterbox, float alpha)
+    private void DrawFrame(SceneDrawer drawer, Letterbox letterbox, FrameLoop loop)
     {
+        _drawCalls.BeginFrame();
         // The virtual screen gets as many pixels as it covers on the display, then is copied 1:1.
         var dpi = GetWindowScaleDPI();
         float pixelScale = letterbox.Scale * MathF.Max(dpi.X, 1f);
@@ -120,16 +146,18 @@ internal sealed class DesktopWindow
 
         BeginTextureMode(_target);
         BeginMode2D(new Camera2D { Zoom = _targetScale });
-        drawer.Draw(_session.Game, alpha);
+        drawer.Draw(_session.Game, loop);
         DrawAdvertCard(drawer);
         EndMode2D();
         EndTextureMode();
+        _drawCalls.Flush();
 
         BeginDrawing();
         ClearBackground(Color.Black);
         var source = new Rectangle(0, 0, _target.Texture.Width, -_target.Texture.Height); // render textures are stored upside down
         var dest = new Rectangle(letterbox.OffsetX, letterbox.OffsetY, letterbox.Width, letterbox.Height);
         DrawTexturePro(_target.Texture, source, dest, Vector2.Zero, 0f, Color.White);
+        _drawCalls.Use(_target.Texture.Id);
         EndDrawing();
     }
 
@@ -149,6 +177,7 @@ internal sealed class DesktopWindow
     {
         var card = _session.Card;
         if (!card.IsOpen) return;
+        drawer.CountShapes();
         DrawRectangle(0, 0, VirtualScreen.Width, VirtualScreen.Height, new Color(0, 0, 0, 170));
         var box = new ScreenRect(340f, 160f, 600f, 400f);
         DrawRectangleRounded(new Rectangle(box.X, box.Y, box.Width, box.Height), 0.08f, 8, new Color(250, 246, 236, 255));

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hashiru.Engine.Core;
+using Hashiru.Engine.Hosting;
 using Hashiru.Engine.Physics;
 using Hashiru.Engine.Rendering;
 
@@ -39,23 +40,22 @@ internal sealed class MotionSmoother
     }
 
     /// <summary>
-    /// Where to draw the object, <paramref name="alpha"/> (the share of a game frame since the last one) of the way
-    /// from its previous position to its present one. A rigid body is drawn between its last two physics states,
-    /// which also stays smooth when the time scale slows the steps down.
+    /// Where to draw the object, the loop's <see cref="FrameLoop.FrameInterpolation"/> (the share of a game frame
+    /// owed since the last one) of the way from its previous position to its present one. A rigid body is drawn
+    /// between its last two physics states, which also stays smooth when the time scale slows the steps down.
     /// </summary>
-    public Vector3 PositionOf(SceneObject o, float alpha, Engine.Game game)
+    public Vector3 PositionOf(SceneObject o, FrameLoop loop)
     {
         var now = o.Position;
         if (o.GetComponent<RigidBody>() is { } body)
         {
             var step = body.StepPosition;
             if (new Vector2(now.X, now.Y) != step || Vector2.Distance(body.PreviousStepPosition, step) > TeleportDistance) return now;
-            float t = Math.Clamp(game.PhysicsInterpolation + alpha * game.Time.TimeScale, 0f, 1f);
-            var at = body.InterpolatedPosition(t);
+            var at = body.InterpolatedPosition(loop.BodyInterpolation);
             return new Vector3(at.X, at.Y, now.Z);
         }
         if (!_entries.TryGetValue(o, out var entry) || entry.Current != now) return now;
-        return Vector3.Lerp(entry.Previous, entry.Current, alpha);
+        return Vector3.Lerp(entry.Previous, entry.Current, loop.FrameInterpolation);
     }
 
     private void Record(SceneObject o)

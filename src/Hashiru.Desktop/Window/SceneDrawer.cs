@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hashiru.Engine.Core;
+using Hashiru.Engine.Hosting;
 using Hashiru.Engine.Rendering;
 using Hashiru.Engine.UI;
 using Raylib_cs;
@@ -15,13 +16,13 @@ namespace Hashiru.Desktop.Window;
 /// front, the particles, then the UI in the order it joined the scene. Moving objects are drawn between their last
 /// two game-frame positions (<see cref="MotionSmoother"/>).
 /// </summary>
-internal sealed class SceneDrawer(TextureCache textures, GameFont font, MotionSmoother motion)
+internal sealed class SceneDrawer(TextureCache textures, GameFont font, MotionSmoother motion, DrawCallCounter drawCalls)
 {
     private const float TextSpacing = 0f;
 
     private readonly List<Renderer> _visible = new(256);
 
-    public void Draw(Engine.Game game, float alpha)
+    public void Draw(Engine.Game game, FrameLoop loop)
     {
         var scene = game.Scene;
         if (scene is null)
@@ -34,13 +35,13 @@ internal sealed class SceneDrawer(TextureCache textures, GameFont font, MotionSm
         ClearBackground(camera is null ? RlColor.Black : ToRaylib(camera.BackgroundColor));
         if (camera is not null)
         {
-            var eye = motion.PositionOf(camera.SceneObject, alpha, game);
+            var eye = motion.PositionOf(camera.SceneObject, loop);
             var view = new View(eye, camera.PixelsPerUnit);
             presentation.CollectVisibleRenderers(_visible);
             foreach (var renderer in _visible)
             {
-                if (renderer is SpriteRenderer sprite) DrawSprite(sprite, view, alpha, game);
-                else if (renderer is MeshRenderer mesh) DrawMesh(mesh, view, alpha, game);
+                if (renderer is SpriteRenderer sprite) DrawSprite(sprite, view, loop);
+                else if (renderer is MeshRenderer mesh) DrawMesh(mesh, view, loop);
             }
             var effects = presentation.ParticleEffects;
             for (int i = 0; i < effects.Count; i++)
@@ -68,12 +69,16 @@ internal sealed class SceneDrawer(TextureCache textures, GameFont font, MotionSm
             _ => rect.X,
         };
         float y = rect.Y + (rect.Height - measured.Y) / 2f;
+        drawCalls.Use(font.Font.Texture.Id);
         DrawTextEx(font.Font, text, new Vector2(x, y), size, TextSpacing, color);
     }
 
+    /// <summary>Shapes are drawn with raylib's blank texture: a draw call of their own after a picture.</summary>
+    public void CountShapes() => drawCalls.Use(Rlgl.GetTextureIdDefault());
+
     public static RlColor ToRaylib(GameColor c) => new(ToByte(c.R), ToByte(c.G), ToByte(c.B), ToByte(c.A));
 
-    private void DrawSprite(SpriteRenderer sprite, View view, float alpha, Engine.Game game)
+    private void DrawSprite(SpriteRenderer sprite, View view, FrameLoop loop)
     {
         if (textures.Get(sprite.PictureName) is not { } texture) return;
         var o = sprite.SceneObject;
@@ -82,22 +87,24 @@ internal sealed class SceneDrawer(TextureCache textures, GameFont font, MotionSm
         bool mirrored = Vector3.Transform(Vector3.UnitX, rotation).X < 0f ^ sprite.FlipX;
         var up = Vector3.Transform(Vector3.UnitY, rotation);
         float degrees = MathF.Atan2(-up.X, up.Y) * (180f / MathF.PI);
-        var centre = view.ToScreen(motion.PositionOf(o, alpha, game));
+        var centre = view.ToScreen(motion.PositionOf(o, loop));
         var size = sprite.Size * view.PixelsPerUnit;
         var source = new Rectangle(0, 0, mirrored ? -texture.Width : texture.Width, texture.Height);
         var dest = new Rectangle(centre.X, centre.Y, MathF.Abs(size.X), MathF.Abs(size.Y));
         // The world turns counter-clockwise for positive degrees; raylib turns clockwise on its y-down screen.
+        drawCalls.Use(texture.Id);
         DrawTexturePro(texture, source, dest, new Vector2(dest.Width / 2f, dest.Height / 2f), -degrees, ToRaylib(sprite.Tint));
     }
 
-    private void DrawMesh(MeshRenderer mesh, View view, float alpha, Engine.Game game)
+    private void DrawMesh(MeshRenderer mesh, View view, FrameLoop loop)
     {
         var material = mesh.Material;
-        var centre = view.ToScreen(motion.PositionOf(mesh.SceneObject, alpha, game));
+        var centre = view.ToScreen(motion.PositionOf(mesh.SceneObject, loop));
         var size = mesh.Size * view.PixelsPerUnit;
         var dest = new Rectangle(centre.X - size.X / 2f, centre.Y - size.Y / 2f, size.X, size.Y);
         if (textures.Get(material.PictureName, repeat: true) is not { } texture)
         {
+            CountShapes();
             DrawRectangleRec(dest, ToRaylib(material.Color));
             return;
         }
@@ -105,11 +112,13 @@ internal sealed class SceneDrawer(TextureCache textures, GameFont font, MotionSm
         var offset = material.MainTextureOffset;
         var tiling = material.Tiling;
         var source = new Rectangle(offset.X * texture.Width, -offset.Y * texture.Height, texture.Width * tiling.X, texture.Height * tiling.Y);
+        drawCalls.Use(texture.Id);
         DrawTexturePro(texture, source, dest, Vector2.Zero, 0f, ToRaylib(material.Color));
     }
 
-    private static void DrawParticles(Engine.Particles.ParticleEffect effect, View view)
+    private void DrawParticles(Engine.Particles.ParticleEffect effect, View view)
     {
+        CountShapes();
         var color = effect.Color;
         float radius = MathF.Max(effect.Size * view.PixelsPerUnit / 2f, 1f);
         foreach (var p in effect.Particles)
@@ -129,9 +138,14 @@ internal sealed class SceneDrawer(TextureCache textures, GameFont font, MotionSm
         if (textures.Get(image.PictureName) is { } texture)
         {
             var source = new Rectangle(0, 0, texture.Width * fill, texture.Height);
+            drawCalls.Use(texture.Id);
             DrawTexturePro(texture, source, dest, Vector2.Zero, 0f, ToRaylib(color));
         }
-        else DrawRectangleRec(dest, ToRaylib(color));
+        else
+        {
+            CountShapes();
+            DrawRectangleRec(dest, ToRaylib(color));
+        }
     }
 
     private void DrawLabel(TextLabel label) => DrawText(label.Text, label.Rect, label.FontSize, label.Alignment, ToRaylib(label.Color));

@@ -1,4 +1,6 @@
+using System.Diagnostics;
 using Hashiru.Engine.Rendering;
+using Hashiru.Engine.UI;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 using Color = Raylib_cs.Color;
@@ -10,6 +12,7 @@ internal sealed class TextureCache(PictureLibrary pictures) : IDisposable
 {
     private readonly Dictionary<string, Texture2D?> _clamped = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Texture2D?> _repeating = new(StringComparer.Ordinal);
+    private Queue<string>? _waiting;
 
     /// <summary>The texture of a picture, or null when the content has no picture of that name.</summary>
     /// <param name="repeat">A texture that wraps (a scrolling mesh); otherwise its edges are clamped, or a sprite's
@@ -22,6 +25,35 @@ internal sealed class TextureCache(PictureLibrary pictures) : IDisposable
         texture = pictures.Get(name) is { } picture ? Upload(picture, repeat) : null;
         cache[name] = texture;
         return texture;
+    }
+
+    /// <summary>
+    /// Uploads what the scene shows now (sprites, UI images, and the meshes' repeating textures), so that its first
+    /// frame finds them ready; <see cref="PrepareMore"/> then uploads the rest.
+    /// </summary>
+    public void Prepare(Engine.Core.Scene? scene)
+    {
+        if (scene is null) return;
+        var presentation = scene.Presentation;
+        foreach (var renderer in presentation.Renderers)
+        {
+            if (renderer is MeshRenderer mesh) Get(mesh.Material.PictureName, repeat: true);
+            else if (renderer is SpriteRenderer sprite) Get(sprite.PictureName);
+        }
+        foreach (var element in presentation.UiElements)
+            if (element is UiImage image) Get(image.PictureName);
+    }
+
+    /// <summary>
+    /// Uploads pictures not uploaded yet for at most <paramref name="budget"/> of this frame, so that every picture
+    /// is on the GPU within the first moments of play, before a frame needs it; false once all are.
+    /// </summary>
+    public bool PrepareMore(TimeSpan budget)
+    {
+        _waiting ??= new Queue<string>(pictures.Names);
+        long until = Stopwatch.GetTimestamp() + (long)(budget.TotalSeconds * Stopwatch.Frequency);
+        while (_waiting.Count > 0 && Stopwatch.GetTimestamp() < until) Get(_waiting.Dequeue());
+        return _waiting.Count > 0;
     }
 
     public void Dispose()

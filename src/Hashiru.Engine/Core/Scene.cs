@@ -189,21 +189,34 @@ public sealed class Scene
         }
     }
 
-    internal void RunPhysicsSteps()
-    {
-        for (int i = 0; i < _physicsSteps.Count; i++)
-        {
-            var b = _physicsSteps[i];
-            if (!b.Removed && b.IsActive) RunGuarded(b, static x => x.PhysicsStep(), nameof(Behaviour.PhysicsStep));
-        }
-    }
+    internal void RunPhysicsSteps() => RunSteps(_physicsSteps, physics: true);
 
-    internal void RunFrameSteps()
+    internal void RunFrameSteps() => RunSteps(_frameSteps, physics: false);
+
+    /// <summary>
+    /// Each active behaviour's step, in order. A step that throws is logged and the loop goes on with the next one;
+    /// one try region for the whole list keeps the ordinary path a plain loop of direct calls.
+    /// </summary>
+    private void RunSteps(List<Behaviour> steps, bool physics)
     {
-        for (int i = 0; i < _frameSteps.Count; i++)
+        int i = 0;
+        while (i < steps.Count)
         {
-            var b = _frameSteps[i];
-            if (!b.Removed && b.IsActive) RunGuarded(b, static x => x.FrameStep(), nameof(Behaviour.FrameStep));
+            try
+            {
+                for (; i < steps.Count; i++)
+                {
+                    var b = steps[i];
+                    if (b.Removed || !b.IsActive) continue;
+                    if (physics) b.PhysicsStep();
+                    else b.FrameStep();
+                }
+            }
+            catch (Exception e) when (!Game.Options.RethrowStepExceptions)
+            {
+                ReportException(steps[i], physics ? nameof(Behaviour.PhysicsStep) : nameof(Behaviour.FrameStep), e);
+                i++;
+            }
         }
     }
 

@@ -33,10 +33,12 @@ public abstract class Collider : Component
         get => _isTrigger;
         set
         {
+            if (_isTrigger == value) return;
             _isTrigger = value;
             if (Fixture is null) return;
             Fixture.IsSensor = value;
             ApplyMask(_world!.Settings);
+            _world.TriggerChanged(this);
             Host!.Wake();
         }
     }
@@ -80,6 +82,12 @@ public abstract class Collider : Component
 
     /// <summary>Position in the world's list of colliders.</summary>
     internal int Index { get; set; } = -1;
+
+    /// <summary>The world's list of triggers or of solid colliders on rigid bodies that holds this one, or null.</summary>
+    internal List<Collider>? Group { get; set; }
+
+    /// <summary>Position in <see cref="Group"/>.</summary>
+    internal int GroupIndex { get; set; } = -1;
 
     /// <summary>The layer the collider filters with (0 to 31).</summary>
     internal int Layer { get; private set; }

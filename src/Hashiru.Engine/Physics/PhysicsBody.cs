@@ -8,11 +8,21 @@ namespace Hashiru.Engine.Physics;
 /// <summary>
 /// A body of the physics library that follows a scene object: the object of a <see cref="RigidBody"/>, or an object
 /// whose colliders have no rigid body above them (a static body of its own). Moves of the object made by code
-/// teleport the body before a step; the body's moves are written back into the object after it.
+/// teleport the body before a step, except a kinematic body's short moves, which the step itself makes by
+/// velocity (a teleport re-inserts the body into the broadphase and searches its contacts again); the body's moves
+/// are written back into the object after the step.
 /// </summary>
 internal sealed class PhysicsBody
 {
+    // Comfortably under the library's limit on a step's move (2 units) and turn (a quarter turn), which it would clip.
+    private const float MaxVelocityMove = 1.5f;
+    private const float MaxVelocityTurn = 1f;
+
     private Pose2D _objectPose;
+    // Set while a step carries out a move made by code: the velocities to restore after it.
+    private bool _movedByVelocity;
+    private AVector2 _ownVelocity;
+    private float _ownAngularVelocity;
     private long _seenVersion;
     private AVector2 _nativePosition;
     private float _nativeAngle;
@@ -57,8 +67,11 @@ internal sealed class PhysicsBody
 
     public float StepAngle { get; private set; }
 
-    /// <summary>Before a step: a move of the object made by code teleports the body, keeping its velocity.</summary>
-    public void SyncFromObject()
+    /// <summary>
+    /// Before a step of <paramref name="seconds"/>: a move of the object made by code teleports the body, keeping its
+    /// velocity, or for a kinematic body at rest a short move is given to the step as a velocity.
+    /// </summary>
+    public void SyncFromObject(float seconds)
     {
         long version = Owner.HierarchyTransformVersion;
         if (version == _seenVersion) return;
@@ -68,6 +81,7 @@ internal sealed class PhysicsBody
         _objectPose = pose;
         if (!moved) return;
         var position = pose.Position.ToAether();
+        if (seconds > 0f && TryMoveByVelocity(position, pose.Angle, seconds)) return;
         Native.SetTransform(ref position, pose.Angle);
         _nativePosition = position;
         _nativeAngle = pose.Angle;
@@ -80,6 +94,17 @@ internal sealed class PhysicsBody
     {
         var position = Native.Position;
         float angle = Native.Rotation;
+        if (_movedByVelocity)
+        {
+            // The step carried out the object's own move: the object stays exactly where code put it.
+            _movedByVelocity = false;
+            Native.LinearVelocity = _ownVelocity;
+            Native.AngularVelocity = _ownAngularVelocity;
+            _nativePosition = position;
+            _nativeAngle = angle;
+            RecordStep(_objectPose.Position, _objectPose.Angle);
+            return;
+        }
         if (position != _nativePosition || angle != _nativeAngle)
         {
             Owner.Position = new Vector3(position.X, position.Y, Owner.Position.Z);
@@ -91,23 +116,51 @@ internal sealed class PhysicsBody
             _objectPose = Pose2D.World(Owner);
             _seenVersion = Owner.HierarchyTransformVersion;
         }
-        PreviousStepPosition = StepPosition;
-        PreviousStepAngle = StepAngle;
-        StepPosition = position.ToNumerics();
-        StepAngle = angle;
+        RecordStep(position.ToNumerics(), angle);
     }
 
     /// <summary>The body joins (or rejoins) the simulation where its object is now.</summary>
     public void Reenter()
     {
         _seenVersion = Owner.HierarchyTransformVersion - 1;
-        SyncFromObject();
+        SyncFromObject(seconds: 0f);
         ResetSteps();
     }
 
     public void Wake()
     {
         if (Native.BodyType != BodyType.Static) Native.Awake = true;
+    }
+
+    /// <summary>
+    /// A kinematic body with no velocity of its own moves where code put its object during the step, by velocity;
+    /// a longer move (a respawn) or a body that has a velocity of its own is teleported.
+    /// </summary>
+    private bool TryMoveByVelocity(AVector2 target, float angle, float seconds)
+    {
+        if (Native.BodyType != BodyType.Kinematic) return false;
+        var own = Native.LinearVelocity;
+        float ownTurn = Native.AngularVelocity;
+        if (own != AVector2.Zero || ownTurn != 0f) return false;
+        var move = target - Native.Position;
+        float turn = angle - Native.Rotation;
+        if (move.LengthSquared() > MaxVelocityMove * MaxVelocityMove || MathF.Abs(turn) > MaxVelocityTurn) return false;
+        _movedByVelocity = true;
+        _ownVelocity = own;
+        _ownAngularVelocity = ownTurn;
+        Native.LinearVelocity = move / seconds;
+        Native.AngularVelocity = turn / seconds;
+        // A sleeping body would not move, nor notice its new contacts.
+        Native.Awake = true;
+        return true;
+    }
+
+    private void RecordStep(Vector2 position, float angle)
+    {
+        PreviousStepPosition = StepPosition;
+        PreviousStepAngle = StepAngle;
+        StepPosition = position;
+        StepAngle = angle;
     }
 
     private void Accept(Pose2D pose)

@@ -24,10 +24,15 @@ public sealed class PhysicsWorld : IDisposable
     private readonly World _world;
     private readonly List<PhysicsBody> _bodies = [];
     private readonly List<Collider> _colliders = [];
+    // The trigger pass looks at these only: triggers, and the solid colliders of rigid bodies (what moves).
+    private readonly List<Collider> _triggers = [];
+    private readonly List<Collider> _movers = [];
+    private AABB[] _moverBoxes = new AABB[16];
     private readonly Dictionary<SceneObject, PhysicsBody> _staticBodies = [];
     private readonly List<TriggerEntry> _entries = [];
-    private HashSet<ColliderPair> _overlaps = [];
-    private HashSet<ColliderPair> _previousOverlaps = [];
+    // Sized for a busy stretch of the run, so that they seldom grow during play.
+    private HashSet<ColliderPair> _overlaps = new(128);
+    private HashSet<ColliderPair> _previousOverlaps = new(128);
     private int _nextColliderId;
     private int _appliedSettingsVersion;
     private bool _disposed;
@@ -37,7 +42,6 @@ public sealed class PhysicsWorld : IDisposable
     private readonly QueryReportFixtureDelegate _pointQuery;
     private readonly RayCastReportFixtureDelegate _rayReport;
     private Collider? _queryTrigger;
-    private Transform _queryTransform;
     private AVector2 _queryPoint;
     private Fixture? _found;
     private AVector2 _foundPoint;
@@ -105,6 +109,8 @@ public sealed class PhysicsWorld : IDisposable
         _world.Clear();
         _bodies.Clear();
         _colliders.Clear();
+        _triggers.Clear();
+        _movers.Clear();
         _staticBodies.Clear();
     }
 
@@ -118,7 +124,7 @@ public sealed class PhysicsWorld : IDisposable
             for (int i = 0; i < _colliders.Count; i++) _colliders[i].ApplyMask(Settings);
         }
         for (int i = 0; i < _bodies.Count; i++)
-            if (_bodies[i].Native.Enabled) _bodies[i].SyncFromObject();
+            if (_bodies[i].Native.Enabled) _bodies[i].SyncFromObject(seconds);
         for (int i = 0; i < _colliders.Count; i++) _colliders[i].SyncWithObject(Settings);
 
         _world.Step(seconds);
@@ -175,6 +181,7 @@ public sealed class PhysicsWorld : IDisposable
     {
         collider.Index = _colliders.Count;
         _colliders.Add(collider);
+        JoinGroup(collider);
     }
 
     internal void RemoveCollider(Collider collider)
@@ -182,6 +189,32 @@ public sealed class PhysicsWorld : IDisposable
         if (collider.Index < 0) return;
         RemoveAt(_colliders, collider.Index, static (c, i) => c.Index = i);
         collider.Index = -1;
+        LeaveGroup(collider);
+    }
+
+    /// <summary>A collider in the world became a trigger or stopped being one.</summary>
+    internal void TriggerChanged(Collider collider)
+    {
+        if (collider.Index < 0) return;
+        LeaveGroup(collider);
+        JoinGroup(collider);
+    }
+
+    private void JoinGroup(Collider collider)
+    {
+        var group = collider.IsTrigger ? _triggers : collider.Host!.Rigid is not null ? _movers : null;
+        if (group is null) return;
+        collider.Group = group;
+        collider.GroupIndex = group.Count;
+        group.Add(collider);
+    }
+
+    private static void LeaveGroup(Collider collider)
+    {
+        if (collider.Group is not { } group) return;
+        RemoveAt(group, collider.GroupIndex, static (c, i) => c.GroupIndex = i);
+        collider.Group = null;
+        collider.GroupIndex = -1;
     }
 
     private static void RemoveAt<T>(List<T> list, int index, Action<T, int> setIndex)
@@ -198,24 +231,38 @@ public sealed class PhysicsWorld : IDisposable
     /// <summary>
     /// The library makes contacts only where a body is dynamic and awake, so a kinematic mover, a sleeping body or
     /// one placed by code would slip through a trigger unnoticed: overlaps are tested here instead, with the
-    /// shapes where they are now.
+    /// shapes where they are now. A trigger on a rigid body asks the broadphase what it overlaps; a trigger without
+    /// one can only be entered by a collider of a rigid body, so it is tested against those alone.
     /// </summary>
     private void FindTriggerEntries()
     {
         (_previousOverlaps, _overlaps) = (_overlaps, _previousOverlaps);
         _overlaps.Clear();
         _entries.Clear();
-        for (int i = 0; i < _colliders.Count; i++)
+        if (_triggers.Count == 0) return;
+        if (_moverBoxes.Length < _movers.Count) _moverBoxes = new AABB[Math.Max(_movers.Count, _moverBoxes.Length * 2)];
+        for (int i = 0; i < _movers.Count; i++) BoxNow(_movers[i], out _moverBoxes[i]);
+        for (int i = 0; i < _triggers.Count; i++)
         {
-            var trigger = _colliders[i];
-            if (!trigger.IsTrigger) continue;
+            var trigger = _triggers[i];
             _queryTrigger = trigger;
-            trigger.Host!.Native.GetTransform(out _queryTransform);
-            // The fixture's own box is the one from when it was made; compute where the shape is now.
-            trigger.Fixture!.Shape.ComputeAABB(out var box, ref _queryTransform, 0);
-            _world.QueryAABB(_overlapQuery, ref box);
+            BoxNow(trigger, out var box);
+            if (trigger.Host!.Rigid is not null)
+            {
+                _world.QueryAABB(_overlapQuery, ref box);
+                continue;
+            }
+            for (int m = 0; m < _movers.Count; m++)
+                if (AABB.TestOverlap(ref box, ref _moverBoxes[m])) ReportOverlapCandidate(_movers[m].Fixture!);
         }
         _queryTrigger = null;
+    }
+
+    /// <summary>The collider's box where its shape is now (the fixture's own box is the one from when it was made).</summary>
+    private static void BoxNow(Collider collider, out AABB box)
+    {
+        collider.Host!.Native.GetTransform(out var transform);
+        collider.Fixture!.Shape.ComputeAABB(out box, ref transform, 0);
     }
 
     private bool ReportOverlapCandidate(Fixture fixture)
@@ -226,11 +273,12 @@ public sealed class PhysicsWorld : IDisposable
         var otherHost = other.Host!;
         // Colliders of one body never meet; two static objects give no entry.
         if (otherHost == host || (host.Rigid is null && otherHost.Rigid is null)) return true;
-        if (!Settings.GetLayerCollision(trigger.Layer, other.Layer)) return true;
+        if ((Settings.MaskOf(trigger.Layer) & (1u << other.Layer)) == 0) return true;
         var pair = new ColliderPair(trigger.Id, other.Id);
         if (_overlaps.Contains(pair)) return true; // two triggers: already found from the other side
+        host.Native.GetTransform(out var transform);
         otherHost.Native.GetTransform(out var otherTransform);
-        if (!ShapeOverlap.Test(trigger.Fixture!.Shape, ref _queryTransform, fixture.Shape, ref otherTransform)) return true;
+        if (!ShapeOverlap.Test(trigger.Fixture!.Shape, ref transform, fixture.Shape, ref otherTransform)) return true;
         _overlaps.Add(pair);
         if (!_previousOverlaps.Contains(pair))
             _entries.Add(new TriggerEntry(trigger, host.Rigid?.SceneObject, other, otherHost.Rigid?.SceneObject));

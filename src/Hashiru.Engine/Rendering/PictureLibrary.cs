@@ -13,6 +13,27 @@ public sealed class PictureLibrary
 
     public IEnumerable<string> Names => _recipes.Keys;
 
+    /// <summary>
+    /// Makes every registered picture not made yet, on all processors (recipes paint from their own inputs only),
+    /// so that no frame has to paint one the first time it shows it.
+    /// </summary>
+    public void MakeAll()
+    {
+        var names = new List<string>();
+        foreach (var name in _recipes.Keys)
+            if (!_made.ContainsKey(name)) names.Add(name);
+        var made = new Picture[names.Count];
+        Parallel.For(0, names.Count, i => made[i] = _recipes[names[i]]());
+        for (int i = 0; i < names.Count; i++) _made[names[i]] = made[i];
+    }
+
+    /// <summary>Adds a picture made elsewhere (a cache of painted pictures) under a registered name.</summary>
+    public void Accept(Picture picture)
+    {
+        if (!_recipes.ContainsKey(picture.Name)) throw new ArgumentException($"No picture named {picture.Name} is registered.", nameof(picture));
+        _made[picture.Name] = picture;
+    }
+
     /// <summary>The picture of that name, made now if it was not yet; null for a name nobody registered.</summary>
     public Picture? Get(string name)
     {

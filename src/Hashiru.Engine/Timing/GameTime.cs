@@ -1,16 +1,11 @@
 namespace Hashiru.Engine.Timing;
 
 /// <summary>
-/// The clock of one running game. The host hands it each frame's real time; nothing in the engine or the game
+/// The clock of one running game. The frame loop hands it each frame's time; nothing in the engine or the game
 /// reads the wall clock. Game time is scaled by <see cref="TimeScale"/> and survives scene loads.
 /// </summary>
 public sealed class GameTime
 {
-    /// <summary>The longest real frame time accepted, so that a window drag or a stall cannot teleport the runner.</summary>
-    public static readonly TimeSpan MaxFrameTime = TimeSpan.FromSeconds(0.1);
-
-    internal const long MaxFrameFlicks = Flicks.PerSecond / 10;
-
     /// <summary>One frame at 60 frames per second, exactly.</summary>
     public const long FrameFlicks60 = Flicks.PerSecond / 60;
 
@@ -22,7 +17,7 @@ public sealed class GameTime
     /// <summary>Scaled time since the last frame, in seconds: 0 while the game is paused.</summary>
     public float DeltaTime { get; private set; }
 
-    /// <summary>Real time since the last frame (clamped), in seconds, unaffected by the time scale.</summary>
+    /// <summary>Real time of this frame, in seconds, unaffected by the time scale.</summary>
     public float UnscaledDeltaTime { get; private set; }
 
     /// <summary>The fixed physics step in seconds.</summary>
@@ -47,12 +42,11 @@ public sealed class GameTime
     /// <summary>Scaled time of the current frame, in flicks.</summary>
     internal long DeltaFlicks { get; private set; }
 
-    /// <summary>Real time of the current frame (clamped, not scaled), in flicks: sound plays on it.</summary>
+    /// <summary>Real time of the current frame (not scaled), in flicks: sound plays on it.</summary>
     internal long UnscaledDeltaFlicks { get; private set; }
 
-    internal void BeginFrame(long realFlicks)
+    internal void BeginFrame(long real)
     {
-        long real = Math.Clamp(realFlicks, 0, MaxFrameFlicks);
         long scaled = _timeScale == 1f ? real : (long)Math.Round(real * (double)_timeScale);
         UnscaledDeltaTime = (float)Flicks.ToSeconds(real);
         UnscaledDeltaFlicks = real;

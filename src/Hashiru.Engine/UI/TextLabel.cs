@@ -5,29 +5,32 @@ namespace Hashiru.Engine.UI;
 /// <summary>A line of text on the screen, vertically centred in its rectangle.</summary>
 public sealed class TextLabel : UiElement
 {
-    private string _text = "";
+    // The text lives in a buffer that is reused as it changes; a string is made only when someone asks for one.
+    private char[] _chars = new char[16];
+    private int _length;
+    private string? _text = "";
 
     /// <summary>The text shown. Assigning the text it already shows changes nothing (not even <see cref="TextRevision"/>).</summary>
     public string Text
     {
-        get => _text;
-        set
-        {
-            value ??= "";
-            if (string.Equals(_text, value, StringComparison.Ordinal)) return;
-            _text = value;
-            TextRevision++;
-        }
+        get => _text ??= new string(_chars, 0, _length);
+        set => SetText((value ?? "").AsSpan());
     }
 
+    /// <summary>The text shown, without making a string of it.</summary>
+    public ReadOnlySpan<char> TextSpan => _chars.AsSpan(0, _length);
+
     /// <summary>
-    /// Shows text written into a buffer: nothing is allocated unless the text differs from what is shown, so a
-    /// counter written every frame costs a string only when its value changes.
+    /// Shows text written into a buffer: nothing is allocated once the buffer is long enough, so a counter written
+    /// every frame costs nothing, and nothing at all when its value did not change.
     /// </summary>
     public void SetText(ReadOnlySpan<char> text)
     {
-        if (text.SequenceEqual(_text)) return;
-        _text = new string(text);
+        if (text.SequenceEqual(TextSpan)) return;
+        if (text.Length > _chars.Length) _chars = new char[Math.Max(text.Length, _chars.Length * 2)];
+        text.CopyTo(_chars);
+        _length = text.Length;
+        _text = null;
         TextRevision++;
     }
 

@@ -22,7 +22,7 @@ public sealed class LevelCompleteTests : IDisposable
         var game = new Engine.Game(new GameOptions { RethrowStepExceptions = true, DataDirectory = _data });
         HashiruContent.Register(game);
         game.LoadScene(HashiruContent.FirstScene);
-        var host = new HeadlessHost(game);
+        var host = new FrameLoop(game);
         host.RunFrames(2);
         // A runner that has come all the way, with some gold: set down just before the finish gate.
         var runner = game.Scene!.FindWithTag(Tags.Player)!;

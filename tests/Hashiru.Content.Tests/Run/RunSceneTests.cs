@@ -20,12 +20,12 @@ public sealed class RunSceneTests : IDisposable
         if (Directory.Exists(_data)) Directory.Delete(_data, recursive: true);
     }
 
-    private HeadlessHost Open(string? chunk = null)
+    private FrameLoop Open(string? chunk = null)
     {
         var game = new Engine.Game(new GameOptions { RethrowStepExceptions = true, DataDirectory = _data });
         HashiruContent.Register(game, chunk);
         game.LoadScene(HashiruContent.FirstScene);
-        return new HeadlessHost(game);
+        return new FrameLoop(game);
     }
 
     [Fact]

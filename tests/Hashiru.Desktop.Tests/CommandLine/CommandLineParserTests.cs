@@ -10,7 +10,7 @@ public class CommandLineParserTests
         string[] args =
         [
             "--data-dir", "/tmp/h", "--seed=18446744073709551615", "--fullscreen", "--headless", "--seconds", "2.5",
-            "--input", "in.txt", "--trace=t.jsonl",
+            "--input", "in.txt", "--trace=t.jsonl", "--stats",
         ];
 
         Assert.True(CommandLineParser.TryParse(args, out var o, out string error), error);
@@ -19,7 +19,7 @@ public class CommandLineParserTests
             new LaunchOptions
             {
                 DataDirectory = "/tmp/h", Seed = ulong.MaxValue, Fullscreen = true, Headless = true, Seconds = 2.5,
-                InputScript = "in.txt", TracePath = "t.jsonl",
+                InputScript = "in.txt", TracePath = "t.jsonl", Stats = true,
             },
             o);
     }
@@ -63,6 +63,7 @@ public class CommandLineParserTests
     [InlineData("--headless --screenshot s.png", "--screenshot needs a window")]
     [InlineData("--seed 1 --seed 2", "--seed is given twice")]
     [InlineData("--headless=yes", "--headless takes no value")]
+    [InlineData("--stats=1", "--stats takes no value")]
     [InlineData("--trace=", "--trace needs a path")]
     public void A_bad_option_or_value_says_what_is_wrong(string line, string problem)
     {

@@ -91,7 +91,7 @@ public class TraceWriterTests
         {
             double start = 0;
             long frame = 0;
-            var host = new HeadlessHost(game)
+            var host = new FrameLoop(game)
             {
                 FeedInput = g => start = g.Time.TimeSinceStart,
                 AfterFrame = g => writer.WriteFrame(frame++, start, g),

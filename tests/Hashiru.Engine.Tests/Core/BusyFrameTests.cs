@@ -10,7 +10,9 @@ public class BusyFrameTests
     public void A_busy_scene_allocates_nothing_over_600_frames_after_warm_up()
     {
         var host = BusyScene.Create();
-        host.RunFrames(600); // lets pools and the pending-call heap grow to their working size
+        // Lets pools, the pending-call heap and the physics library's solver buffers (sized by the largest group of
+        // touching bodies seen yet, which the patrols reach only after some 700 frames) grow to their working size.
+        host.RunFrames(1200);
 
         using var noGc = NoGarbageCollection.Start();
 

@@ -1,5 +1,6 @@
 using Hashiru.Engine.Core;
 using Hashiru.Engine.Tests.Support;
+using Hashiru.Engine.Timing;
 
 namespace Hashiru.Engine.Tests.Core;
 
@@ -45,15 +46,15 @@ public class GameTests
     }
 
     [Fact]
-    public void The_real_frame_time_is_clamped_and_scaled()
+    public void A_frame_s_time_is_scaled_and_its_real_time_kept()
     {
         var game = new Game();
 
-        game.Frame(TimeSpan.FromSeconds(3));
+        game.Frame(Flicks.FromSeconds(0.1));
         Assert.Equal(0.1f, game.Time.DeltaTime, 5);
 
         game.Time.TimeScale = 0.5f;
-        game.Frame(TimeSpan.FromSeconds(0.05));
+        game.Frame(Flicks.FromSeconds(0.05));
         Assert.Equal(0.025f, game.Time.DeltaTime, 5);
         Assert.Equal(0.05f, game.Time.UnscaledDeltaTime, 5);
         Assert.Equal(0.125, game.Time.TimeSinceStart, 5);

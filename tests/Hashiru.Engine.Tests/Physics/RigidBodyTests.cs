@@ -156,4 +156,29 @@ public class RigidBodyTests
         Assert.Equal(0.2f, body.StepPosition.X, 0.0001f);
         Assert.Equal(0.15f, body.InterpolatedPosition(0.5f).X, 0.0001f);
     }
+
+    [Theory]
+    [InlineData(0.13f, 0f)]   // a walker's stride: carried out by the step as a velocity
+    [InlineData(0.1f, 30f)]   // and turning
+    [InlineData(5f, 0f)]      // a respawn: teleported
+    public void A_kinematic_object_moved_by_code_ends_the_step_exactly_where_code_put_it(float step, float degrees)
+    {
+        SceneObject box = null!;
+        var game = new TestGame(scene => box = Box(scene, "box", Vector2.Zero, Vector2.One, RigidBodyType.Kinematic));
+        game.Frames(1);
+
+        for (int i = 1; i <= 3; i++)
+        {
+            var at = new Vector3(step * i, 0.25f * i, 0f);
+            box.Position = at;
+            box.EulerAngles = new Vector3(0f, 0f, degrees * i);
+            game.Frames(1);
+
+            Assert.Equal(at, box.Position);
+            Assert.Equal(degrees * i, box.EulerAngles.Z, 0.001f);
+            Assert.Equal(new Vector2(at.X, at.Y), box.Body().StepPosition);
+            Assert.Equal(Vector2.Zero, box.Body().Velocity);
+        }
+        Assert.Equal(new Vector2(step * 2f, 0.5f), box.Body().PreviousStepPosition);
+    }
 }

@@ -16,12 +16,12 @@ public static class BusyScene
     public const int Colliders = 200;
     public const int Moving = 50;
 
-    public static HeadlessHost Create()
+    public static FrameLoop Create()
     {
         var game = new Game(new GameOptions { RethrowStepExceptions = true, DataDirectory = Path.GetTempPath() });
         game.Scenes.Register("Busy", Build);
         game.LoadScene("Busy");
-        return new HeadlessHost(game);
+        return new FrameLoop(game);
     }
 
     private static void Build(Scene scene)

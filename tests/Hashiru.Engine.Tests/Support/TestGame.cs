@@ -10,13 +10,13 @@ internal sealed class TestGame
     {
         Game = new Game(new GameOptions { RethrowStepExceptions = true, DataDirectory = Path.GetTempPath() });
         Game.Scenes.Register(sceneName, build);
-        Host = new HeadlessHost(Game);
+        Host = new FrameLoop(Game);
         Game.LoadScene(sceneName);
     }
 
     public Game Game { get; }
 
-    public HeadlessHost Host { get; }
+    public FrameLoop Host { get; }
 
     public Scene Scene => Game.Scene!;
 

@@ -11,13 +11,13 @@ internal sealed class TestGame
     {
         Game = new Engine.Game(new GameOptions { RethrowStepExceptions = true, DataDirectory = dataDirectory ?? Path.GetTempPath() });
         Game.Scenes.Register(sceneName, build);
-        Host = new HeadlessHost(Game);
+        Host = new FrameLoop(Game);
         Game.LoadScene(sceneName);
     }
 
     public Engine.Game Game { get; }
 
-    public HeadlessHost Host { get; }
+    public FrameLoop Host { get; }
 
     public Scene Scene => Game.Scene!;
 

@@ -92,7 +92,7 @@ public class SceneryTests
             scene.Add(new SceneObject("Drift")).AddComponent(new BackGroundSprite { grass = drifts[0], mountain = drifts[1], bigcloud = drifts[2], smallcloud = drifts[3] });
         });
         game.LoadScene("Test");
-        new HeadlessHost(game, Flicks.PerSecond / framesPerSecond).RunFrames(10 * framesPerSecond);
+        new FrameLoop(game, Flicks.PerSecond / framesPerSecond).RunFrames(10 * framesPerSecond);
 
         Assert.Equal(-10f, drifts[0].Position.X, 3);
         Assert.Equal(1f, drifts[1].Position.X, 3);

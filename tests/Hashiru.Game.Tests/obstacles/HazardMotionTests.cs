@@ -56,7 +56,7 @@ public class HazardMotionTests
     public void A_saw_turns_a_full_circle_every_36_frame_steps_whatever_the_frame_rate(int framesPerSecond)
     {
         var h = new HazardScene((_, o) => o.AddComponent(new TrapSaw()));
-        var host = new HeadlessHost(h.Test.Game, Flicks.PerSecond / framesPerSecond);
+        var host = new FrameLoop(h.Test.Game, Flicks.PerSecond / framesPerSecond);
 
         host.RunFrames(9);
         Assert.Equal(0f, Off(h.HazardObject, 90f), 2);

@@ -1,0 +1,180 @@
+using System.Buffers.Binary;
+using System.Security.Cryptography;
+using System.Text;
+using Hashiru.Engine.Rendering;
+
+namespace Hashiru.Desktop.Window;
+
+/// <summary>
+/// The painted pictures kept in a file in the user's cache folder, so that a start reads them instead of painting
+/// them again. The file is keyed by a hash of the painting code's build and of the registered names, and ends with
+/// a hash of everything before it: a file of another build, a damaged or a shortened one is painted anew and
+/// rewritten. The file is outside input: every count and size is checked before it is used.
+/// </summary>
+internal static class PictureCache
+{
+    private const uint Magic = 0x43505348; // "HSPC"
+    private const int Version = 1;
+    private const int MaxPictureSide = 4096;
+    private const int HashSize = 32;
+
+    /// <summary>The cache file: the user's cache folder (XDG on Linux, Caches on macOS, local data on Windows) plus Hashiru.</summary>
+    public static string DefaultPath()
+    {
+        string? root = Environment.GetEnvironmentVariable("XDG_CACHE_HOME");
+        if (string.IsNullOrEmpty(root) || !Path.IsPathRooted(root))
+        {
+            string home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+            root = OperatingSystem.IsWindows() ? Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify)
+                : OperatingSystem.IsMacOS() ? Path.Combine(home, "Library", "Caches")
+                : Path.Combine(home, ".cache");
+        }
+        return Path.Combine(root, "Hashiru", "pictures.bin");
+    }
+
+    /// <summary>
+    /// Fills the library with every registered picture: from the cache file when it matches this build, otherwise
+    /// painted on all processors and written back. True when the file was used.
+    /// </summary>
+    public static bool Load(PictureLibrary pictures, Type paintingCode, string path)
+    {
+        var names = pictures.Names.OrderBy(n => n, StringComparer.Ordinal).ToArray();
+        byte[] key = Key(paintingCode, names);
+        if (TryRead(path, key, names.Length, out var read) && read.All(p => pictures.Contains(p.Name)))
+        {
+            foreach (var picture in read) pictures.Accept(picture);
+            return true;
+        }
+        pictures.MakeAll();
+        TryWrite(path, key, names.Select(n => pictures.Get(n)!).ToArray());
+        return false;
+    }
+
+    private static byte[] Key(Type paintingCode, string[] names)
+    {
+        var text = new StringBuilder();
+        text.Append(paintingCode.Assembly.ManifestModule.ModuleVersionId.ToString("N")).Append('\n');
+        foreach (var name in names) text.Append(name).Append('\n');
+        return SHA256.HashData(Encoding.UTF8.GetBytes(text.ToString()));
+    }
+
+    private static bool TryRead(string path, byte[] key, int expected, out List<Picture> pictures)
+    {
+        pictures = [];
+        byte[] data;
+        try
+        {
+            if (!File.Exists(path)) return false;
+            data = File.ReadAllBytes(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+        if (data.Length < 12 + HashSize + HashSize) return false;
+        var body = data.AsSpan(0, data.Length - HashSize);
+        if (!SHA256.HashData(body).AsSpan().SequenceEqual(data.AsSpan(data.Length - HashSize))) return false;
+        var r = new SpanReader(body);
+        if (!r.UInt32(out uint magic) || magic != Magic || !r.Int32(out int version) || version != Version) return false;
+        if (!r.Bytes(HashSize, out var fileKey) || !fileKey.SequenceEqual(key)) return false;
+        if (!r.Int32(out int count) || count != expected) return false;
+        for (int i = 0; i < count; i++)
+        {
+            if (!r.Int32(out int nameLength) || nameLength <= 0 || nameLength > 256 || !r.Bytes(nameLength, out var nameBytes)) return false;
+            if (!r.Int32(out int width) || !r.Int32(out int height) || width <= 0 || height <= 0 || width > MaxPictureSide || height > MaxPictureSide) return false;
+            if (!r.Bytes(width * height * 4, out var rgba)) return false;
+            pictures.Add(new Picture(Encoding.UTF8.GetString(nameBytes), width, height, rgba.ToArray()));
+        }
+        return r.AtEnd;
+    }
+
+    private static void TryWrite(string path, byte[] key, Picture[] pictures)
+    {
+        string temporary = path + ".tmp";
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            using (var file = new FileStream(temporary, FileMode.Create, FileAccess.Write))
+            using (var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256))
+            {
+                void Write(ReadOnlySpan<byte> bytes)
+                {
+                    file.Write(bytes);
+                    hash.AppendData(bytes);
+                }
+                byte[] word = new byte[4];
+                void Int(int value)
+                {
+                    BinaryPrimitives.WriteInt32LittleEndian(word, value);
+                    Write(word);
+                }
+                Int((int)Magic);
+                Int(Version);
+                Write(key);
+                Int(pictures.Length);
+                foreach (var picture in pictures)
+                {
+                    byte[] name = Encoding.UTF8.GetBytes(picture.Name);
+                    Int(name.Length);
+                    Write(name);
+                    Int(picture.Width);
+                    Int(picture.Height);
+                    Write(picture.Rgba);
+                }
+                file.Write(hash.GetHashAndReset());
+            }
+            // A reader sees the old file or the whole new one, never half of it.
+            File.Move(temporary, path, overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // The cache only saves time; without it the next start paints again.
+            TryDelete(temporary);
+        }
+    }
+
+    private static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Left behind: the next write replaces it.
+        }
+    }
+
+    /// <summary>Reads little-endian values from the front of a span, failing instead of running past its end.</summary>
+    private ref struct SpanReader(ReadOnlySpan<byte> data)
+    {
+        private ReadOnlySpan<byte> _rest = data;
+
+        public readonly bool AtEnd => _rest.IsEmpty;
+
+        public bool Int32(out int value)
+        {
+            value = 0;
+            if (_rest.Length < 4) return false;
+            value = BinaryPrimitives.ReadInt32LittleEndian(_rest);
+            _rest = _rest[4..];
+            return true;
+        }
+
+        public bool UInt32(out uint value)
+        {
+            bool ok = Int32(out int v);
+            value = (uint)v;
+            return ok;
+        }
+
+        public bool Bytes(int count, out ReadOnlySpan<byte> bytes)
+        {
+            bytes = default;
+            if (count < 0 || _rest.Length < count) return false;
+            bytes = _rest[..count];
+            _rest = _rest[count..];
+            return true;
+        }
+    }
+}
