@@ -27,7 +27,8 @@ public static class GamePictures
             Add($"ground.{phase}.edge.left", n => GroundArt.Edge(night, left: true, n));
             Add($"ground.{phase}.edge.right", n => GroundArt.Edge(night, left: false, n));
             Add($"ceiling.{phase}", n => GroundArt.Ceiling(night, n));
-            Add($"sky.{phase}", n => SkyArt.Sky(night, n));
+            Add($"sky.{phase}", n => SkyArt.Sky(night, clear: false, n));
+            Add($"sky.{phase}.clear", n => SkyArt.Sky(night, clear: true, n));
             Add($"mountains.{phase}", n => SkyArt.Mountains(night, n));
             Add($"grass.strip.{phase}", n => SkyArt.GrassStrip(night, n));
         }
@@ -36,8 +37,23 @@ public static class GamePictures
         Add("clouds.small", n => SkyArt.Cloud(big: false, n));
         Add("pagoda", SceneryArt.Pagoda);
         Add("torii", SceneryArt.Torii);
-        Add("lantern", SceneryArt.Lantern);
+        Add("lantern", n => SceneryArt.Lantern(lit: false, n));
+        Add("lantern.lit", n => SceneryArt.Lantern(lit: true, n));
         Add("cherrytree", SceneryArt.CherryTree);
+        Add("bamboo", PropArt.Bamboo);
+        Add("pine", PropArt.Pine);
+        Add("rock", PropArt.Rock);
+        Add("bush", PropArt.Bush);
+        Add("fence", PropArt.Fence);
+        Add("chochin", n => LanternArt.Chochin(lit: false, n));
+        Add("chochin.lit", n => LanternArt.Chochin(lit: true, n));
+        Add("shrine", BuildingArt.Shrine);
+        Add("house", n => BuildingArt.House(lit: false, n));
+        Add("house.lit", n => BuildingArt.House(lit: true, n));
+        Add("bridge", BuildingArt.Bridge);
+        Add("sun", BackdropArt.Sun);
+        Add("moon", BackdropArt.Moon);
+        Add("stars", BackdropArt.Stars);
 
         Add("wall.wood", ObstacleArt.Wall);
         for (var i = 0; i < 4; i++)

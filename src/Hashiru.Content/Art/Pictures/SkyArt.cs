@@ -21,7 +21,9 @@ public static class SkyArt
 
     public const int StripHeight = 64;
 
-    public static Picture Sky(bool night, string name)
+    /// <summary>The sky with its sun, or its moon and stars; a <paramref name="clear"/> sky is the bare gradient, for a
+    /// level that lays the sun, the moon and the stars over it as pictures of their own.</summary>
+    public static Picture Sky(bool night, bool clear, string name)
     {
         var canvas = new Canvas(SkyWidth, SkyHeight) { WrapX = true };
         var all = Shape.Rect(0, 0, SkyWidth, SkyHeight);
@@ -29,6 +31,7 @@ public static class SkyArt
         {
             canvas.Fill(all, Paint.Linear(Vector2.Zero, new Vector2(0, SkyHeight),
                 (0f, Rgba.Hex(0x3F9BE8)), (0.6f, Rgba.Hex(0x8FD0F5)), (1f, Rgba.Hex(0xFFF1D0))));
+            if (clear) return canvas.ToPicture(name);
             var sun = new Vector2(470, 96);
             canvas.Fill(Shape.Circle(sun.X, sun.Y, 120), Paint.Radial(sun, 120, (0f, Rgba.Hex(0xFFF6C8, 0.75f)), (0.35f, Rgba.Hex(0xFFE9A0, 0.3f)), (1f, Rgba.Hex(0xFFE9A0, 0f))));
             canvas.Fill(Shape.Circle(sun.X, sun.Y, 38), Rgba.Hex(0xFF8A3D));
@@ -38,6 +41,7 @@ public static class SkyArt
         {
             canvas.Fill(all, Paint.Linear(Vector2.Zero, new Vector2(0, SkyHeight),
                 (0f, Rgba.Hex(0x0A0E2E)), (0.65f, Rgba.Hex(0x1E2A66)), (1f, Rgba.Hex(0x4A3F85))));
+            if (clear) return canvas.ToPicture(name);
             var random = new FixedRandom(2024);
             for (var i = 0; i < 140; i++)
             {
