@@ -31,6 +31,13 @@ public static class GamePictures
             Add($"sky.{phase}.clear", n => SkyArt.Sky(night, clear: true, n));
             Add($"mountains.{phase}", n => SkyArt.Mountains(night, n));
             Add($"grass.strip.{phase}", n => SkyArt.GrassStrip(night, n));
+            Add($"hills.far.{phase}", n => ParallaxArt.Hills(night, n));
+            Add($"town.{phase}", n => TownArt.Town(night, n));
+            Add($"forest.{phase}", n => ForestArt.Forest(night, n));
+            Add($"meadow.{phase}", n => ParallaxArt.Meadow(night, n));
+            Add($"platform.{phase}", n => PlatformArt.Platform(night, n));
+            Add($"platform.{phase}.end", n => PlatformArt.End(night, n));
+            Add($"pit.{phase}", n => GroundArt.Pit(night, n));
         }
         Add("box.wood", GroundArt.Box);
         Add("clouds.big", n => SkyArt.Cloud(big: true, n));
@@ -72,6 +79,9 @@ public static class GamePictures
         Add("gold", ObstacleArt.Gold);
         Add("recordsign", ObstacleArt.RecordSign);
         Add("firework.spark", FxArt.Spark);
+        Add("glow", FxArt.Glow);
+        Add("sign.start", MarkerArt.StartSign);
+        Add("finish.gate", MarkerArt.FinishGate);
 
         foreach (var (phase, night) in new[] { ("day", false), ("night", true) })
         {
@@ -93,6 +103,13 @@ public static class GamePictures
         {
             var frame = i;
             Add($"boss.{frame}", n => BossArt.Boss(frame, n));
+        }
+        Add("boss.cloud", BossArt.Cloud);
+        Add("boss.aura", BossArt.Aura);
+        for (var i = 0; i < BirdArt.Frames; i++)
+        {
+            var frame = i;
+            Add($"bird.{frame}", n => BirdArt.Bird(frame, n));
         }
 
         Add("ui.button", UiArt.Button);

@@ -34,4 +34,10 @@ internal static class Palette
     public static readonly Rgba Vermilion = Rgba.Hex(0xE2452F);
     public static readonly Rgba VermilionDark = Rgba.Hex(0xA82A1E);
     public static readonly Rgba Indigo = Rgba.Hex(0x2E3F73);
+    public static readonly Rgba Straw = Rgba.Hex(0xE3CB82);
+
+    private static readonly Rgba Dusk = Rgba.Hex(0x1C2456);
+
+    /// <summary>A daylight colour as it looks at night without a lamp near: bluer and darker.</summary>
+    public static Rgba Night(Rgba colour) => colour.Mix(Dusk.WithAlpha(colour.A), 0.42f).Darker(0.12f);
 }

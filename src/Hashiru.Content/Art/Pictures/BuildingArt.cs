@@ -17,7 +17,6 @@ public static class BuildingArt
 
     private static readonly Rgba Copper = Rgba.Hex(0x3F8C79);
     private static readonly Rgba CopperLight = Rgba.Hex(0x86CDB4);
-    private static readonly Rgba Straw = Rgba.Hex(0xE3CB82);
     private static readonly Rgba Timber = Rgba.Hex(0x5E3F2C);
     private static readonly Rgba TimberDark = Rgba.Hex(0x3E281C);
     private static readonly Rgba Dark = Rgba.Hex(0x2A1D18);
@@ -49,8 +48,8 @@ public static class BuildingArt
         Roofs.Tile(canvas, roof, Copper, CopperLight, Copper.Darker(0.5f), 6);
         // The straw rope and its zigzag papers.
         static float Sag(float x) => 65 + 5 * (1 - MathF.Abs(x - 48) / 24);
-        Inked.Stroke(canvas, 4f, Straw, new Vector2(24, Sag(24)), new Vector2(48, Sag(48)), new Vector2(72, Sag(72)));
-        for (var x = 27f; x < 72; x += 4.5f) canvas.Fill(Shape.Stroke(1f, new Vector2(x, Sag(x) - 1.6f), new Vector2(x + 2, Sag(x) + 1.6f)), Straw.Darker(0.3f));
+        Inked.Stroke(canvas, 4f, Palette.Straw, new Vector2(24, Sag(24)), new Vector2(48, Sag(48)), new Vector2(72, Sag(72)));
+        for (var x = 27f; x < 72; x += 4.5f) canvas.Fill(Shape.Stroke(1f, new Vector2(x, Sag(x) - 1.6f), new Vector2(x + 2, Sag(x) + 1.6f)), Palette.Straw.Darker(0.3f));
         foreach (var x in new[] { 36f, 60f }) Shide(canvas, new Vector2(x, Sag(x) + 2), 16);
         canvas.Outline(Palette.Ink, 1.5f);
         return canvas.ToPicture(name);
