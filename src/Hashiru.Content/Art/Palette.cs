@@ -38,6 +38,7 @@ internal static class Palette
 
     private static readonly Rgba Dusk = Rgba.Hex(0x1C2456);
 
-    /// <summary>A daylight colour as it looks at night without a lamp near: bluer and darker.</summary>
-    public static Rgba Night(Rgba colour) => colour.Mix(Dusk.WithAlpha(colour.A), 0.42f).Darker(0.12f);
+    /// <summary>A daylight colour as it looks at night without a lamp near: bluer and darker, by
+    /// <paramref name="amount"/> (0..1); what the runner must see in the dark takes a lighter hand.</summary>
+    public static Rgba Night(Rgba colour, float amount = 1f) => colour.Mix(Dusk.WithAlpha(colour.A), 0.5f * amount).Darker(0.15f * amount);
 }

@@ -60,48 +60,50 @@ public static class BuildingArt
     public static Picture House(bool lit, string name)
     {
         var canvas = new Canvas(HouseWidth, HouseHeight);
+        // Lit means night: the house itself takes the night's blues, only its lights stay warm.
+        Rgba T(Rgba colour) => lit ? Palette.Night(colour) : colour;
         var inside = lit ? Paint.Vertical(120, Lamplight, 212, LamplightDeep) : Paint.Vertical(120, Dark.Lighter(0.12f), 212, Dark);
         // Ground floor: a timber front, lattice windows either side of the door.
-        Inked.RoundRect(canvas, 8, 116, 240, 98, 1, Paint.Vertical(116, Timber, 212, TimberDark));
+        Inked.RoundRect(canvas, 8, 116, 240, 98, 1, Paint.Vertical(116, T(Timber), 212, T(TimberDark)));
         foreach (var (x, w) in new[] { (20f, 76f), (170f, 66f) })
         {
             Inked.RoundRect(canvas, x, 134, w, 64, 1, inside);
-            for (var sx = x + 3.5f; sx < x + w - 1; sx += 6) canvas.Fill(Shape.Rect(sx, 134, 3, 64), Palette.WoodLight.Darker(lit ? 0.25f : 0.1f));
-            canvas.Fill(Shape.Rect(x, 164, w, 2.4f), Palette.WoodLight.Darker(0.2f));
-            Inked.RoundRect(canvas, x - 3, 196, w + 6, 5, 1, Palette.WoodDark);
+            for (var sx = x + 3.5f; sx < x + w - 1; sx += 6) canvas.Fill(Shape.Rect(sx, 134, 3, 64), T(Palette.WoodLight).Darker(lit ? 0.35f : 0.1f));
+            canvas.Fill(Shape.Rect(x, 164, w, 2.4f), T(Palette.WoodLight).Darker(0.2f));
+            Inked.RoundRect(canvas, x - 3, 196, w + 6, 5, 1, T(Palette.WoodDark));
         }
         Inked.RoundRect(canvas, 106, 124, 56, 90, 1, inside);
-        if (lit) canvas.Fill(Shape.Rect(106, 176, 56, 38), Dark.WithAlpha(0.35f));
+        if (lit) canvas.Fill(Shape.Rect(106, 176, 56, 38), T(Dark).WithAlpha(0.35f));
         // The shop curtain, split in three, a white crest across its middle.
-        Inked.Stroke(canvas, 3, Palette.WoodDark, new Vector2(102, 127), new Vector2(166, 127));
+        Inked.Stroke(canvas, 3, T(Palette.WoodDark), new Vector2(102, 127), new Vector2(166, 127));
         for (var i = 0; i < 3; i++)
         {
             var x = 107 + i * 18.2f;
-            canvas.Fill(Shape.Rect(x, 129, 17, 44), Paint.Vertical(129, Palette.Indigo.Lighter(lit ? 0.25f : 0.1f), 173, Palette.Indigo.Darker(0.15f)));
+            canvas.Fill(Shape.Rect(x, 129, 17, 44), Paint.Vertical(129, T(Palette.Indigo).Lighter(lit ? 0.25f : 0.1f), 173, T(Palette.Indigo).Darker(0.15f)));
         }
-        canvas.Fill(Shape.Circle(134, 152, 10), Palette.Cream);
-        canvas.Fill(Shape.Circle(134, 152, 7), Palette.Indigo);
-        canvas.Fill(Shape.Rect(124.2f, 129, 1.4f, 44), TimberDark);
-        canvas.Fill(Shape.Rect(142.4f, 129, 1.4f, 44), TimberDark);
-        foreach (var x in new[] { 8f, 98f, 164f, 240f }) Inked.RoundRect(canvas, x, 116, 8, 98, 1, Paint.Linear(new Vector2(x, 0), new Vector2(x + 8, 0), (0f, Palette.WoodLight), (1f, Palette.Wood)));
-        Inked.RoundRect(canvas, 0, 212, HouseWidth, 11, 1, Paint.Vertical(212, Palette.Stone, 223, Palette.StoneDark));
+        canvas.Fill(Shape.Circle(134, 152, 10), T(Palette.Cream));
+        canvas.Fill(Shape.Circle(134, 152, 7), T(Palette.Indigo));
+        canvas.Fill(Shape.Rect(124.2f, 129, 1.4f, 44), T(TimberDark));
+        canvas.Fill(Shape.Rect(142.4f, 129, 1.4f, 44), T(TimberDark));
+        foreach (var x in new[] { 8f, 98f, 164f, 240f }) Inked.RoundRect(canvas, x, 116, 8, 98, 1, Paint.Linear(new Vector2(x, 0), new Vector2(x + 8, 0), (0f, T(Palette.WoodLight)), (1f, T(Palette.Wood))));
+        Inked.RoundRect(canvas, 0, 212, HouseWidth, 11, 1, Paint.Vertical(212, T(Palette.Stone), 223, T(Palette.StoneDark)));
         // Upper floor: plaster with slatted windows.
-        Inked.RoundRect(canvas, 18, 50, 220, 54, 1, Paint.Vertical(50, Palette.Plaster, 104, Palette.Plaster.Darker(0.12f)));
+        Inked.RoundRect(canvas, 18, 50, 220, 54, 1, Paint.Vertical(50, T(Palette.Plaster), 104, T(Palette.Plaster).Darker(0.12f)));
         foreach (var x in new[] { 36f, 146f })
         {
             Inked.RoundRect(canvas, x, 62, 74, 30, 3, inside);
-            for (var sx = x + 5f; sx < x + 72; sx += 10) Inked.RoundRect(canvas, sx, 62, 5, 30, 2.5f, Palette.Plaster.Darker(0.05f));
+            for (var sx = x + 5f; sx < x + 72; sx += 10) Inked.RoundRect(canvas, sx, 62, 5, 30, 2.5f, T(Palette.Plaster).Darker(0.05f));
         }
-        foreach (var x in new[] { 18f, 124f, 230f }) canvas.Fill(Shape.Rect(x, 50, 8, 54), Palette.Wood);
+        foreach (var x in new[] { 18f, 124f, 230f }) canvas.Fill(Shape.Rect(x, 50, 8, 54), T(Palette.Wood));
         // Pent roof between the floors, then the main roof with its ridge.
         var pent = new Shape().MoveTo(2, 124).LineTo(254, 124).LineTo(244, 102).LineTo(12, 102).Close();
         canvas.Fill(pent.Transformed(Matrix3x2.CreateScale(1f, 1.1f, new Vector2(128, 113))), Palette.Ink);
-        Roofs.Tile(canvas, pent, Palette.Roof, Palette.RoofLight, Palette.Ink, 8);
+        Roofs.Tile(canvas, pent, T(Palette.Roof), T(Palette.RoofLight), Palette.Ink, 8);
         var roof = Roofs.Curved(128, 58, 256, 40, 212, 4);
         canvas.Fill(roof.Transformed(Matrix3x2.CreateScale(1f, 1.08f, new Vector2(128, 38))), Palette.Ink);
-        Roofs.Tile(canvas, roof, Palette.Roof, Palette.RoofLight, Palette.Ink, 8);
-        Inked.RoundRect(canvas, 22, 12, 212, 8, 2, Paint.Vertical(12, Palette.RoofLight, 20, Palette.Roof));
-        foreach (var x in new[] { 16f, 228f }) Inked.RoundRect(canvas, x, 6, 12, 14, 3, Paint.Vertical(6, Palette.RoofLight, 20, Palette.Roof));
+        Roofs.Tile(canvas, roof, T(Palette.Roof), T(Palette.RoofLight), Palette.Ink, 8);
+        Inked.RoundRect(canvas, 22, 12, 212, 8, 2, Paint.Vertical(12, T(Palette.RoofLight), 20, T(Palette.Roof)));
+        foreach (var x in new[] { 16f, 228f }) Inked.RoundRect(canvas, x, 6, 12, 14, 3, Paint.Vertical(6, T(Palette.RoofLight), 20, T(Palette.Roof)));
         // A small paper lantern by the door.
         canvas.Fill(Shape.Stroke(1.4f, new Vector2(178, 124), new Vector2(178, 130)), Palette.Ink);
         LanternArt.PaperLantern(canvas, new Vector2(178, 130), 7, 10, lit);

@@ -14,7 +14,8 @@ public static class GroundArt
     /// <summary>How far a pit's picture reaches below the floor line: five units.</summary>
     public const int PitHeight = 320;
 
-    private const int WaterLine = 244;
+    // The water lies high enough to show in a view that reaches two and a half units below the floor.
+    private const int WaterLine = 112;
 
     private static readonly Rgba Soil = Rgba.Hex(0x9A6238);
     private static readonly Rgba SoilDark = Rgba.Hex(0x6E4226);
@@ -90,7 +91,7 @@ public static class GroundArt
         for (var i = 0; i < 10; i++)
         {
             var x = random.Range(0, Tile);
-            var y = random.Range(24, WaterLine - 30);
+            var y = random.Range(24, WaterLine - 12);
             var r = random.Range(2f, 4f);
             canvas.Fill(Shape.Ellipse(x, y, r, r * 0.7f), wallBottom.WithAlpha(0.45f * (1 - y / WaterLine) + 0.1f));
         }
@@ -99,7 +100,7 @@ public static class GroundArt
         canvas.Fill(edge.Translated(0, 3), wallBottom.WithAlpha(0.6f));
         canvas.Fill(edge, Paint.Vertical(0, lip.Lighter(0.15f), 16, lip));
         // Two stakes to a tile, their tops cut on a slant, standing in the water.
-        foreach (var (x, top) in new[] { (19f, 176f), (47f, 198f) })
+        foreach (var (x, top) in new[] { (19f, 50f), (47f, 70f) })
         {
             var cane = Shape.Polygon(new Vector2(x - 5, top + 8), new Vector2(x + 5, top), new Vector2(x + 5, PitHeight), new Vector2(x - 5, PitHeight));
             var rim = Shape.Polygon(new Vector2(x - 5 - Inked.Rim, top + 8 + Inked.Rim), new Vector2(x + 5 + Inked.Rim, top - Inked.Rim * 1.6f),
@@ -108,9 +109,9 @@ public static class GroundArt
             canvas.Fill(Shape.Polygon(new Vector2(x - 3.5f, top + 8), new Vector2(x + 4, top + 2.5f), new Vector2(x + 4, top + 5), new Vector2(x - 3.5f, top + 10.5f)), stake.Lighter(0.45f));
             canvas.Fill(Shape.Rect(x - 5, top + 30, 10, 2), Palette.Ink.WithAlpha(0.7f));
         }
-        canvas.Fill(Shape.Rect(0, WaterLine, Tile, PitHeight - WaterLine), Paint.Vertical(WaterLine, water.WithAlpha(0.92f), PitHeight, waterDeep));
+        canvas.Fill(Shape.Rect(0, WaterLine, Tile, PitHeight - WaterLine), Paint.Vertical(WaterLine, water.WithAlpha(0.9f), WaterLine + 120, waterDeep));
         canvas.Fill(Shape.Rect(0, WaterLine, Tile, 2), shine.WithAlpha(0.8f));
-        foreach (var (x, y, w) in new[] { (6f, 254f, 14f), (34f, 262f, 18f), (14f, 276f, 10f), (44f, 290f, 12f), (0f, 304f, 8f) })
+        foreach (var (x, y, w) in new[] { (6f, 122f, 14f), (34f, 130f, 18f), (14f, 144f, 10f), (44f, 158f, 12f), (0f, 176f, 8f), (30f, 204f, 10f) })
         {
             canvas.Fill(Shape.RoundRect(x, y, w, 2, 1), shine.WithAlpha(0.35f));
         }

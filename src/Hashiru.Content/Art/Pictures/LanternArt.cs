@@ -26,21 +26,23 @@ public static class LanternArt
             return new Vector2(x, 20 + 22 * 4 * t * (1 - t));
         }
         var canvas = new Canvas(ChochinWidth, ChochinHeight);
+        // Lit means night: posts and cord take the night's blues, only the paper glows.
+        Rgba T(Rgba colour) => lit ? Palette.Night(colour) : colour;
         float[] lanterns = [72, 128, 184];
         if (lit) foreach (var x in lanterns) Light.Halo(canvas, new Vector2(x, CordAt(x).Y + 38), 46, Palette.Glow, 0.7f);
         foreach (var x in new[] { 14f, 242f })
         {
-            Inked.RoundRect(canvas, x - 5, 14, 10, ChochinHeight - 16, 2, Paint.Linear(new Vector2(x - 5, 0), new Vector2(x + 5, 0), (0f, Palette.WoodLight), (1f, Palette.WoodDark)));
-            Inked.RoundRect(canvas, x - 8, 8, 16, 8, 2, Palette.WoodDark);
-            Inked.RoundRect(canvas, x - 9, ChochinHeight - 14, 18, 12, 2, Paint.Vertical(ChochinHeight - 14, Palette.Stone, ChochinHeight, Palette.StoneDark));
+            Inked.RoundRect(canvas, x - 5, 14, 10, ChochinHeight - 16, 2, Paint.Linear(new Vector2(x - 5, 0), new Vector2(x + 5, 0), (0f, T(Palette.WoodLight)), (1f, T(Palette.WoodDark))));
+            Inked.RoundRect(canvas, x - 8, 8, 16, 8, 2, T(Palette.WoodDark));
+            Inked.RoundRect(canvas, x - 9, ChochinHeight - 14, 18, 12, 2, Paint.Vertical(ChochinHeight - 14, T(Palette.Stone), ChochinHeight, T(Palette.StoneDark)));
         }
         var cord = new Vector2[17];
         for (var i = 0; i < cord.Length; i++) cord[i] = CordAt(14 + 228f * i / (cord.Length - 1));
-        canvas.Fill(Shape.Stroke(2.4f, cord), Cord);
+        canvas.Fill(Shape.Stroke(2.4f, cord), T(Cord));
         foreach (var x in lanterns)
         {
             var hook = CordAt(x);
-            canvas.Fill(Shape.Stroke(1.6f, hook, hook + new Vector2(0, 10)), Cord);
+            canvas.Fill(Shape.Stroke(1.6f, hook, hook + new Vector2(0, 10)), T(Cord));
             PaperLantern(canvas, hook + new Vector2(0, 9), 17, 23, lit);
         }
         canvas.Outline(Palette.Ink, 1.5f);

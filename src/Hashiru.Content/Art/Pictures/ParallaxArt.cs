@@ -79,7 +79,7 @@ public static class ParallaxArt
             canvas.Fill(Shape.Taper([new Vector2(x, y + 2), new Vector2(x + lean * 0.4f, y - h * 0.6f), new Vector2(x + lean, y - h)], [3.2f, 2f, 0f]), colour);
         }
         Rgba[] petals = night
-            ? [Rgba.Hex(0xB8B4E0, 0.8f), Rgba.Hex(0x9AA8D8, 0.8f)]
+            ? [Rgba.Hex(0x9C9ACC, 0.55f), Rgba.Hex(0x8494C4, 0.5f)]
             : [Palette.White, Rgba.Hex(0xF6A8C8), Rgba.Hex(0xFFE37A)];
         for (var i = 0; i < 70; i++)
         {
@@ -92,7 +92,7 @@ public static class ParallaxArt
                 var a = p * MathF.Tau / 4 + 0.4f;
                 canvas.Fill(Shape.Circle(x + MathF.Cos(a) * r, y + MathF.Sin(a) * r, r * 0.85f), colour);
             }
-            canvas.Fill(Shape.Circle(x, y, r * 0.6f), night ? Rgba.Hex(0xE8D890, 0.8f) : Palette.Gold);
+            canvas.Fill(Shape.Circle(x, y, r * 0.6f), night ? Rgba.Hex(0xC8BC80, 0.55f) : Palette.Gold);
         }
         if (night)
         {

@@ -20,7 +20,7 @@ public static class PlatformArt
         canvas.ClipTo(end);
         canvas.Draw(Body(night), 0, 0);
         canvas.ClipTo(null);
-        Rgba Tone(Rgba colour) => night ? Palette.Night(colour) : colour;
+        Rgba Tone(Rgba colour) => night ? Palette.Night(colour, 0.6f) : colour;
         canvas.Fill(Shape.Rect(48, 2, 7, 19), Tone(Palette.WoodDark).WithAlpha(0.6f));
         Inked.RoundRect(canvas, 40, 23, 14, 28, 2, Paint.Linear(new Vector2(40, 0), new Vector2(54, 0), (0f, Tone(Palette.GoldLight)), (1f, Tone(Palette.GoldDark))));
         canvas.Fill(Shape.Rect(40, 29, 14, 1.5f), Tone(Palette.GoldDark));
@@ -32,7 +32,7 @@ public static class PlatformArt
 
     private static Canvas Body(bool night)
     {
-        Rgba Tone(Rgba colour) => night ? Palette.Night(colour) : colour;
+        Rgba Tone(Rgba colour) => night ? Palette.Night(colour, 0.6f) : colour;
         var canvas = new Canvas(Tile, Tile) { WrapX = true };
         // The deck's edge board, its grain running along it.
         canvas.Fill(Shape.Rect(0, 0, Tile, 22), Paint.Vertical(0, Tone(Palette.WoodLight), 22, Tone(Palette.Wood)));

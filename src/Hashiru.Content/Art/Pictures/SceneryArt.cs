@@ -87,7 +87,9 @@ public static class SceneryArt
         var canvas = new Canvas(width, height);
         var light = new Vector2(32, 58);
         if (lit) Light.Halo(canvas, light, 32, Palette.Glow, 0.8f);
-        var stone = Paint.Vertical(0, Palette.Stone.Lighter(0.1f), height, Palette.StoneDark);
+        // Lit means night: the stone takes the night's blues, only the flame stays warm.
+        Rgba T(Rgba colour) => lit ? Palette.Night(colour) : colour;
+        var stone = Paint.Vertical(0, T(Palette.Stone.Lighter(0.1f)), height, T(Palette.StoneDark));
         Inked.RoundRect(canvas, 12, height - 14, 40, 12, 2, stone);
         Inked.RoundRect(canvas, 25, 82, 14, 32, 2, stone);
         Inked.RoundRect(canvas, 14, 74, 36, 10, 2, stone);
