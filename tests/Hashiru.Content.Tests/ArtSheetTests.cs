@@ -23,9 +23,10 @@ public sealed class ArtSheetTests
         }
         families["runner.together"] = Together(library);
         families["runner.zoom"] = families["runner.together"].GetRange(0, 19);
+        families["seams"] = [.. Strips.TilingNames.Select(n => HalfTurned(library.Get(n)!))];
         foreach (var (family, pictures) in families)
         {
-            var scale = family == "runner.zoom" ? 4 : pictures[0].Width <= 96 ? 2 : 1;
+            var scale = family == "runner.zoom" ? 4 : family == "seams" || pictures[0].Width > 96 ? 1 : 2;
             var (width, height, rgba) = ContactSheet.Make(pictures, 1400, scale);
             var path = Path.Combine(folder, family + ".png");
             PngWriter.Write(path, width, height, rgba);
@@ -194,6 +195,21 @@ public sealed class ArtSheetTests
             }
         }
         return result;
+    }
+
+    // The picture rolled sideways by half its width, so its seam runs down the middle where the eye can judge it.
+    private static Picture HalfTurned(Picture picture)
+    {
+        var rgba = new byte[picture.Rgba.Length];
+        var half = picture.Width / 2;
+        for (var y = 0; y < picture.Height; y++)
+        {
+            for (var x = 0; x < picture.Width; x++)
+            {
+                Array.Copy(picture.Rgba, (y * picture.Width + (x + half) % picture.Width) * 4, rgba, (y * picture.Width + x) * 4, 4);
+            }
+        }
+        return new Picture(picture.Name, picture.Width, picture.Height, rgba);
     }
 
     private static string FamilyOf(string name)

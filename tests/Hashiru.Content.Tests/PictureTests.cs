@@ -1,5 +1,6 @@
 using Hashiru.Content.Art;
 using Hashiru.Content.Art.Pictures;
+using Hashiru.Content.Tests.Support;
 using Hashiru.Engine.Rendering;
 
 namespace Hashiru.Content.Tests;
@@ -108,33 +109,7 @@ public sealed class PictureTests
     // What scrolls must repeat without a seam: the last column runs into the first no more sharply than the
     // sharpest step between neighbouring columns inside the picture.
     [Theory]
-    [InlineData("ground.day")]
-    [InlineData("ground.night")]
-    [InlineData("ground.day.fill")]
-    [InlineData("ceiling.day")]
-    [InlineData("ceiling.night")]
-    [InlineData("sky.day")]
-    [InlineData("sky.night")]
-    [InlineData("mountains.day")]
-    [InlineData("mountains.night")]
-    [InlineData("grass.strip.day")]
-    [InlineData("grass.strip.night")]
-    [InlineData("sky.day.clear")]
-    [InlineData("sky.night.clear")]
-    [InlineData("stars")]
-    [InlineData("hills.far.day")]
-    [InlineData("hills.far.night")]
-    [InlineData("town.day")]
-    [InlineData("town.night")]
-    [InlineData("forest.day")]
-    [InlineData("forest.night")]
-    [InlineData("meadow.day")]
-    [InlineData("meadow.night")]
-    [InlineData("platform.day")]
-    [InlineData("platform.night")]
-    [InlineData("pit.day")]
-    [InlineData("pit.night")]
-    [InlineData("fence")]
+    [MemberData(nameof(Strips.Tiling), MemberType = typeof(Strips))]
     public void Scrolling_pictures_tile_sideways(string name)
     {
         var picture = Library.Get(name)!;
@@ -146,15 +121,7 @@ public sealed class PictureTests
     // A row's outline runs on across the seam about as smoothly as it runs beside it: what repeats is not cut off
     // at one edge and started afresh at the other.
     [Theory]
-    [InlineData("hills.far.day")]
-    [InlineData("hills.far.night")]
-    [InlineData("town.day")]
-    [InlineData("town.night")]
-    [InlineData("forest.day")]
-    [InlineData("forest.night")]
-    [InlineData("meadow.day")]
-    [InlineData("meadow.night")]
-    [InlineData("fence")]
+    [MemberData(nameof(Strips.Outlined), MemberType = typeof(Strips))]
     public void A_row_outline_runs_on_across_the_seam(string name)
     {
         var picture = Library.Get(name)!;
@@ -164,35 +131,18 @@ public sealed class PictureTests
         Assert.InRange(Math.Abs(left - right), 0, beside + 3);
     }
 
-    // A row laid over the sky shows nothing above its outline; the stars repeat upwards too, so neither edge is touched.
+    // What is laid over the sky shows nothing above its outline.
     [Theory]
-    [InlineData("hills.far.day", false)]
-    [InlineData("hills.far.night", false)]
-    [InlineData("town.day", false)]
-    [InlineData("town.night", false)]
-    [InlineData("forest.day", false)]
-    [InlineData("forest.night", false)]
-    [InlineData("meadow.day", false)]
-    [InlineData("meadow.night", false)]
-    [InlineData("fence", false)]
-    [InlineData("stars", true)]
-    public void Rows_over_the_sky_are_clear_along_their_top(string name, bool bottomToo)
-    {
-        var picture = Library.Get(name)!;
-        Assert.Equal(0, RowAlpha(picture, 0));
-        if (bottomToo) Assert.Equal(0, RowAlpha(picture, picture.Height - 1));
-    }
+    [MemberData(nameof(Strips.Overlays), MemberType = typeof(Strips))]
+    public void Rows_over_the_sky_are_clear_along_their_top(string name) => Assert.Equal(0, RowAlpha(Library.Get(name)!, 0));
+
+    // The stars repeat upwards as well, so they touch neither the top nor the bottom edge.
+    [Fact]
+    public void The_stars_leave_their_bottom_edge_clear() => Assert.Equal(0, RowAlpha(Library.Get("stars")!, BackdropArt.StarsHeight - 1));
 
     // The rows stand one in front of another, so none may let the sky show through at its foot.
     [Theory]
-    [InlineData("hills.far.day")]
-    [InlineData("hills.far.night")]
-    [InlineData("town.day")]
-    [InlineData("town.night")]
-    [InlineData("forest.day")]
-    [InlineData("forest.night")]
-    [InlineData("meadow.day")]
-    [InlineData("meadow.night")]
+    [MemberData(nameof(Strips.Rows), MemberType = typeof(Strips))]
     public void Rows_behind_the_level_are_solid_at_their_foot(string name)
     {
         var picture = Library.Get(name)!;

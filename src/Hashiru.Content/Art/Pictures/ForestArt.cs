@@ -51,18 +51,14 @@ public static class ForestArt
             var r = tall ? maxRadius * random.Range(1.1f, 1.3f) : random.Range(minRadius, maxRadius);
             crowns.Add((new Vector2(x, y + random.Range(-12, 8) - (tall ? r * 0.4f : 0)), r));
         }
-        var wood = new Shape().Add(Shape.Rect(0, y, ParallaxArt.RowWidth, Height - y));
-        foreach (var (at, r) in crowns) wood.Add(Shape.Circle(at.X, at.Y, r));
         // Each crown keeps a thin line where it overlaps the one behind, so the mass reads as many trees.
         foreach (var (at, r) in crowns) canvas.Fill(Shape.Circle(at.X, at.Y, r + 1.2f), line);
-        canvas.Fill(wood, Paint.Vertical(y - maxRadius, light, Height, colour.Darker(0.25f)));
-        canvas.ClipTo(wood);
+        canvas.Fill(Shape.Rect(0, y, ParallaxArt.RowWidth, Height - y), Paint.Vertical(y, colour, Height, colour.Darker(0.25f)));
         foreach (var (at, r) in crowns)
         {
-            canvas.Fill(Shape.Circle(at.X, at.Y, r - 1), Paint.Vertical(at.Y - r, light, at.Y + r, colour));
+            canvas.Fill(Shape.Circle(at.X, at.Y, r), Paint.Vertical(at.Y - r, light, at.Y + r, colour));
             canvas.Fill(Shape.Circle(at.X - r * 0.2f, at.Y - r * 0.3f, r * 0.5f), light.WithAlpha(0.35f));
         }
-        canvas.ClipTo(null);
     }
 
     private static void Grove(Canvas canvas, Foliage tones, float x, FixedRandom random)
