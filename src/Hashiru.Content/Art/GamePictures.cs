@@ -9,6 +9,14 @@ public static class GamePictures
     public static void Register(PictureLibrary library)
     {
         void Add(string name, Func<string, Picture> make) => library.Register(name, () => make(name));
+        void AddFrames(string family, int count, Func<int, string, Picture> make)
+        {
+            for (var frame = 0; frame < count; frame++)
+            {
+                var index = frame;
+                Add($"{family}.{index}", n => make(index, n));
+            }
+        }
 
         foreach (var state in RunnerState.All)
         {
@@ -71,11 +79,7 @@ public static class GamePictures
             Add($"flametrap.fire.{piece}", n => HazardArt.FlameTrap(piece, n));
         }
         Add("kittybank", ObstacleArt.KittyBank);
-        for (var i = 0; i < 3; i++)
-        {
-            var piece = i;
-            Add($"kittybank.shard.{piece}", n => ObstacleArt.Shard(piece, n));
-        }
+        AddFrames("kittybank.shard", 3, ObstacleArt.Shard);
         Add("gold", ObstacleArt.Gold);
         Add("recordsign", ObstacleArt.RecordSign);
         Add("firework.spark", FxArt.Spark);
@@ -99,18 +103,10 @@ public static class GamePictures
         Add("flametrap.idle", n => HazardArt.FlameTrap(null, n));
         Add("saw", HazardArt.Saw);
         Add("shuriken", HazardArt.Shuriken);
-        for (var i = 0; i < BossArt.Frames; i++)
-        {
-            var frame = i;
-            Add($"boss.{frame}", n => BossArt.Boss(frame, n));
-        }
+        AddFrames("boss", BossArt.Frames, BossArt.Boss);
         Add("boss.cloud", BossArt.Cloud);
         Add("boss.aura", BossArt.Aura);
-        for (var i = 0; i < BirdArt.Frames; i++)
-        {
-            var frame = i;
-            Add($"bird.{frame}", n => BirdArt.Bird(frame, n));
-        }
+        AddFrames("bird", BirdArt.Frames, BirdArt.Bird);
 
         Add("ui.button", UiArt.Button);
         Add("ui.panel", UiArt.Panel);
