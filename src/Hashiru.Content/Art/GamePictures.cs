@@ -9,7 +9,14 @@ public static class GamePictures
     public static void Register(PictureLibrary library)
     {
         void Add(string name, Func<string, Picture> make) => library.Register(name, () => make(name));
-        foreach (var (name, _, _, _) in PendingArt.Names) Add(name, PendingArt.Block);
+        void AddFrames(string family, int count, Func<int, string, Picture> make)
+        {
+            for (var frame = 0; frame < count; frame++)
+            {
+                var index = frame;
+                Add($"{family}.{index}", n => make(index, n));
+            }
+        }
 
         foreach (var state in RunnerState.All)
         {
@@ -28,17 +35,41 @@ public static class GamePictures
             Add($"ground.{phase}.edge.left", n => GroundArt.Edge(night, left: true, n));
             Add($"ground.{phase}.edge.right", n => GroundArt.Edge(night, left: false, n));
             Add($"ceiling.{phase}", n => GroundArt.Ceiling(night, n));
-            Add($"sky.{phase}", n => SkyArt.Sky(night, n));
+            Add($"sky.{phase}", n => SkyArt.Sky(night, clear: false, n));
+            Add($"sky.{phase}.clear", n => SkyArt.Sky(night, clear: true, n));
             Add($"mountains.{phase}", n => SkyArt.Mountains(night, n));
             Add($"grass.strip.{phase}", n => SkyArt.GrassStrip(night, n));
+            Add($"hills.far.{phase}", n => ParallaxArt.Hills(night, n));
+            Add($"town.{phase}", n => TownArt.Town(night, n));
+            Add($"forest.{phase}", n => ForestArt.Forest(night, n));
+            Add($"meadow.{phase}", n => ParallaxArt.Meadow(night, n));
+            Add($"platform.{phase}", n => PlatformArt.Platform(night, n));
+            Add($"platform.{phase}.end", n => PlatformArt.End(night, n));
+            Add($"pit.{phase}", n => GroundArt.Pit(night, n));
         }
         Add("box.wood", GroundArt.Box);
         Add("clouds.big", n => SkyArt.Cloud(big: true, n));
         Add("clouds.small", n => SkyArt.Cloud(big: false, n));
+        Add("clouds.strip", SkyArt.CloudStrip);
         Add("pagoda", SceneryArt.Pagoda);
         Add("torii", SceneryArt.Torii);
-        Add("lantern", SceneryArt.Lantern);
+        Add("lantern", n => SceneryArt.Lantern(lit: false, n));
+        Add("lantern.lit", n => SceneryArt.Lantern(lit: true, n));
         Add("cherrytree", SceneryArt.CherryTree);
+        Add("bamboo", PropArt.Bamboo);
+        Add("pine", PropArt.Pine);
+        Add("rock", PropArt.Rock);
+        Add("bush", PropArt.Bush);
+        Add("fence", PropArt.Fence);
+        Add("chochin", n => LanternArt.Chochin(lit: false, n));
+        Add("chochin.lit", n => LanternArt.Chochin(lit: true, n));
+        Add("shrine", BuildingArt.Shrine);
+        Add("house", n => BuildingArt.House(lit: false, n));
+        Add("house.lit", n => BuildingArt.House(lit: true, n));
+        Add("bridge", BuildingArt.Bridge);
+        Add("sun", BackdropArt.Sun);
+        Add("moon", BackdropArt.Moon);
+        Add("stars", BackdropArt.Stars);
 
         Add("wall.wood", ObstacleArt.Wall);
         for (var i = 0; i < 4; i++)
@@ -49,14 +80,13 @@ public static class GamePictures
             Add($"flametrap.fire.{piece}", n => HazardArt.FlameTrap(piece, n));
         }
         Add("kittybank", ObstacleArt.KittyBank);
-        for (var i = 0; i < 3; i++)
-        {
-            var piece = i;
-            Add($"kittybank.shard.{piece}", n => ObstacleArt.Shard(piece, n));
-        }
+        AddFrames("kittybank.shard", 3, ObstacleArt.Shard);
         Add("gold", ObstacleArt.Gold);
         Add("recordsign", ObstacleArt.RecordSign);
         Add("firework.spark", FxArt.Spark);
+        Add("glow", FxArt.Glow);
+        Add("sign.start", MarkerArt.StartSign);
+        Add("finish.gate", MarkerArt.FinishGate);
 
         foreach (var (phase, night) in new[] { ("day", false), ("night", true) })
         {
@@ -74,11 +104,10 @@ public static class GamePictures
         Add("flametrap.idle", n => HazardArt.FlameTrap(null, n));
         Add("saw", HazardArt.Saw);
         Add("shuriken", HazardArt.Shuriken);
-        for (var i = 0; i < BossArt.Frames; i++)
-        {
-            var frame = i;
-            Add($"boss.{frame}", n => BossArt.Boss(frame, n));
-        }
+        AddFrames("boss", BossArt.Frames, BossArt.Boss);
+        Add("boss.cloud", BossArt.Cloud);
+        Add("boss.aura", BossArt.Aura);
+        AddFrames("bird", BirdArt.Frames, BirdArt.Bird);
 
         Add("ui.button", UiArt.Button);
         Add("ui.panel", UiArt.Panel);

@@ -26,4 +26,19 @@ internal static class Palette
     public static readonly Rgba Flame = Rgba.Hex(0xFF8A1E);
     public static readonly Rgba FlameCore = Rgba.Hex(0xFFE56B);
     public static readonly Rgba Glow = Rgba.Hex(0xFFD27A);
+    public static readonly Rgba Roof = Rgba.Hex(0x2F3550);
+    public static readonly Rgba RoofLight = Rgba.Hex(0x4F5A82);
+    public static readonly Rgba Plaster = Rgba.Hex(0xF4E9D4);
+    public static readonly Rgba Stone = Rgba.Hex(0xA7A9B5);
+    public static readonly Rgba StoneDark = Rgba.Hex(0x6E7080);
+    public static readonly Rgba Vermilion = Rgba.Hex(0xE2452F);
+    public static readonly Rgba VermilionDark = Rgba.Hex(0xA82A1E);
+    public static readonly Rgba Indigo = Rgba.Hex(0x2E3F73);
+    public static readonly Rgba Straw = Rgba.Hex(0xE3CB82);
+
+    private static readonly Rgba Dusk = Rgba.Hex(0x1C2456);
+
+    /// <summary>A daylight colour as it looks at night without a lamp near: bluer and darker, by
+    /// <paramref name="amount"/> (0..1); what the runner must see in the dark takes a lighter hand.</summary>
+    public static Rgba Night(Rgba colour, float amount = 1f) => colour.Mix(Dusk.WithAlpha(colour.A), 0.5f * amount).Darker(0.15f * amount);
 }

@@ -242,7 +242,7 @@ public sealed class Canvas
                 }
             }
             if (touchedFrom > touchedTo) continue;
-            BlendRow(y, touchedFrom, touchedTo, paint, mode, mask);
+            BlendRow(y, touchedFrom, touchedTo, paint, shift, mode, mask);
         }
     }
 
@@ -262,7 +262,7 @@ public sealed class Canvas
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private void BlendRow(int y, int from, int to, Paint paint, Mode mode, float[]? mask)
+    private void BlendRow(int y, int from, int to, Paint paint, float shift, Mode mode, float[]? mask)
     {
         var solid = paint.First;
         for (var x = from; x <= to; x++)
@@ -285,7 +285,8 @@ public sealed class Canvas
                 for (var c = 0; c < 4; c++) _pixels[p + c] *= left;
                 continue;
             }
-            var colour = paint.IsSolid ? solid : paint.At(x + 0.5f, y + 0.5f);
+            // A copy wrapped in from the other side takes its colours from where the shape really lies.
+            var colour = paint.IsSolid ? solid : paint.At(x + 0.5f - shift, y + 0.5f);
             var a = colour.A * coverage;
             var keep = 1 - a;
             _pixels[p] = colour.R * a + _pixels[p] * keep;

@@ -4,12 +4,13 @@ using Hashiru.Engine.Rendering;
 
 namespace Hashiru.Content.Art.Pictures;
 
-/// <summary>Effects: the dust puff behind a crouch and the firework spark.</summary>
+/// <summary>Effects: the dust puff behind a crouch, the firework spark and the warm glow laid over lights at night.</summary>
 public static class FxArt
 {
     public const int DustWidth = 48;
     public const int DustHeight = 32;
     public const int SparkSize = 16;
+    public const int GlowSize = 128;
 
     /// <summary>The puff swelling and thinning out over four frames.</summary>
     public static Picture Dust(int frame, string name)
@@ -37,6 +38,16 @@ public static class FxArt
         var centre = new Vector2(SparkSize / 2f);
         canvas.Fill(Shape.Circle(centre.X, centre.Y, SparkSize / 2f), Paint.Radial(centre, SparkSize / 2f,
             (0f, Palette.White), (0.3f, Palette.White.WithAlpha(0.85f)), (1f, Palette.White.WithAlpha(0f))));
+        return canvas.ToPicture(name);
+    }
+
+    /// <summary>A round warm light fading to nothing at its edge, centred.</summary>
+    public static Picture Glow(string name)
+    {
+        var canvas = new Canvas(GlowSize, GlowSize);
+        var centre = new Vector2(GlowSize / 2f);
+        canvas.Fill(Shape.Circle(centre.X, centre.Y, GlowSize / 2f), Paint.Radial(centre, GlowSize / 2f,
+            (0f, Palette.Glow.Lighter(0.4f).WithAlpha(0.8f)), (0.25f, Palette.Glow.WithAlpha(0.5f)), (0.6f, Palette.Glow.WithAlpha(0.16f)), (1f, Palette.Glow.WithAlpha(0f))));
         return canvas.ToPicture(name);
     }
 }

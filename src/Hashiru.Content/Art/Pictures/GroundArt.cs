@@ -11,6 +11,12 @@ public static class GroundArt
     /// <summary>Width and height of a tile in pixels: one world unit.</summary>
     public const int Tile = 64;
 
+    /// <summary>How far a pit's picture reaches below the floor line: five units.</summary>
+    public const int PitHeight = 320;
+
+    // The water lies high enough to show in a view that reaches two and a half units below the floor.
+    private const int WaterLine = 112;
+
     private static readonly Rgba Soil = Rgba.Hex(0x9A6238);
     private static readonly Rgba SoilDark = Rgba.Hex(0x6E4226);
     private static readonly Rgba Grass = Rgba.Hex(0x5CC23E);
@@ -72,6 +78,46 @@ public static class GroundArt
         return canvas.ToPicture(name);
     }
 
+    /// <summary>What shows in a gap of the floor, from the floor line down: the far side of the drop in deep shade,
+    /// under a dark copy of the ground's edge, and black water bristling with cut bamboo stakes.</summary>
+    public static Picture Pit(bool night, string name)
+    {
+        var canvas = new Canvas(Tile, PitHeight) { WrapX = true };
+        var (wallTop, wallBottom, lip, water, waterDeep, shine, stake) = night
+            ? (StoneDark.Darker(0.35f), Rgba.Hex(0x080A16), Moss.Darker(0.6f), Rgba.Hex(0x1B2550), Rgba.Hex(0x060914), Rgba.Hex(0x8C9CE0), Rgba.Hex(0x52707A))
+            : (SoilDark.Darker(0.45f), Rgba.Hex(0x140C08), GrassDark.Darker(0.55f), Rgba.Hex(0x1D4A5C), Rgba.Hex(0x08161E), Rgba.Hex(0x7CC4D4), Rgba.Hex(0x8FA656));
+        canvas.Fill(Shape.Rect(0, 0, Tile, PitHeight), Paint.Vertical(0, wallTop, WaterLine, wallBottom));
+        var random = new FixedRandom(night ? 13u : 12u);
+        for (var i = 0; i < 10; i++)
+        {
+            var x = random.Range(0, Tile);
+            var y = random.Range(24, WaterLine - 12);
+            var r = random.Range(2f, 4f);
+            canvas.Fill(Shape.Ellipse(x, y, r, r * 0.7f), wallBottom.WithAlpha(0.45f * (1 - y / WaterLine) + 0.1f));
+        }
+        if (night) Bricks(canvas, 32, StoneDark.WithAlpha(0.5f), wallBottom.WithAlpha(0.5f), offsetRows: false, rows: 3);
+        var edge = Scallops();
+        canvas.Fill(edge.Translated(0, 3), wallBottom.WithAlpha(0.6f));
+        canvas.Fill(edge, Paint.Vertical(0, lip.Lighter(0.15f), 16, lip));
+        // Two stakes to a tile, their tops cut on a slant, standing in the water.
+        foreach (var (x, top) in new[] { (19f, 50f), (47f, 70f) })
+        {
+            var cane = Shape.Polygon(new Vector2(x - 5, top + 8), new Vector2(x + 5, top), new Vector2(x + 5, PitHeight), new Vector2(x - 5, PitHeight));
+            var rim = Shape.Polygon(new Vector2(x - 5 - Inked.Rim, top + 8 + Inked.Rim), new Vector2(x + 5 + Inked.Rim, top - Inked.Rim * 1.6f),
+                new Vector2(x + 5 + Inked.Rim, PitHeight), new Vector2(x - 5 - Inked.Rim, PitHeight));
+            Inked.Fill(canvas, cane, rim, Paint.Linear(new Vector2(x - 5, 0), new Vector2(x + 5, 0), (0f, stake.Lighter(0.2f)), (1f, stake.Darker(0.35f))));
+            canvas.Fill(Shape.Polygon(new Vector2(x - 3.5f, top + 8), new Vector2(x + 4, top + 2.5f), new Vector2(x + 4, top + 5), new Vector2(x - 3.5f, top + 10.5f)), stake.Lighter(0.45f));
+            canvas.Fill(Shape.Rect(x - 5, top + 30, 10, 2), Palette.Ink.WithAlpha(0.7f));
+        }
+        canvas.Fill(Shape.Rect(0, WaterLine, Tile, PitHeight - WaterLine), Paint.Vertical(WaterLine, water.WithAlpha(0.9f), WaterLine + 120, waterDeep));
+        canvas.Fill(Shape.Rect(0, WaterLine, Tile, 2), shine.WithAlpha(0.8f));
+        foreach (var (x, y, w) in new[] { (6f, 122f, 14f), (34f, 130f, 18f), (14f, 144f, 10f), (44f, 158f, 12f), (0f, 176f, 8f), (30f, 204f, 10f) })
+        {
+            canvas.Fill(Shape.RoundRect(x, y, w, 2, 1), shine.WithAlpha(0.35f));
+        }
+        return canvas.ToPicture(name);
+    }
+
     public static Picture Box(string name)
     {
         var canvas = new Canvas(Tile, Tile);
@@ -119,14 +165,7 @@ public static class GroundArt
         var top = night ? Moss : Grass;
         var light = night ? MossLight : GrassLight;
         var dark = night ? Moss.Darker(0.45f) : GrassDark;
-        // The top edge hangs over the tile in rounded scallops: four per tile, so tiles meet seamlessly.
-        var edge = new Shape().MoveTo(0, 0).LineTo(Tile, 0).LineTo(Tile, 12);
-        for (var i = 4; i > 0; i--)
-        {
-            var x0 = i * 16f;
-            edge.QuadTo(x0 - 8, 22, x0 - 16, 12);
-        }
-        edge.Close();
+        var edge = Scallops();
         canvas.Fill(edge.Translated(0, 2.2f), dark.Darker(0.3f));
         canvas.Fill(edge, Paint.Vertical(0, light, 16, top));
         canvas.Fill(Shape.Rect(0, 0, Tile, 3), light.Lighter(0.35f));
@@ -138,10 +177,22 @@ public static class GroundArt
         return canvas;
     }
 
-    // Cut stone in courses, each block twice as long as high, every other course shifted by half a block.
-    private static void Bricks(Canvas canvas, int course, Rgba light, Rgba joint, bool offsetRows)
+    // The top edge hangs over the tile in rounded scallops: four per tile, so tiles meet seamlessly.
+    private static Shape Scallops()
     {
-        for (var row = 0; row < Tile / course; row++)
+        var edge = new Shape().MoveTo(0, 0).LineTo(Tile, 0).LineTo(Tile, 12);
+        for (var i = 4; i > 0; i--)
+        {
+            var x0 = i * 16f;
+            edge.QuadTo(x0 - 8, 22, x0 - 16, 12);
+        }
+        return edge.Close();
+    }
+
+    // Cut stone in courses, each block twice as long as high, every other course shifted by half a block.
+    private static void Bricks(Canvas canvas, int course, Rgba light, Rgba joint, bool offsetRows, int? rows = null)
+    {
+        for (var row = 0; row < (rows ?? Tile / course); row++)
         {
             var y = row * (float)course;
             canvas.Fill(Shape.Rect(0, y + course - 2f, Tile, 2f), joint);

@@ -8,18 +8,13 @@ namespace Hashiru.Content.Art.Pictures;
 /// cherry tree. Each stands on the bottom edge of its picture, centred.</summary>
 public static class SceneryArt
 {
-    private static readonly Rgba Roof = Rgba.Hex(0x2F3550);
-    private static readonly Rgba RoofLight = Rgba.Hex(0x4F5A82);
-    private static readonly Rgba Plaster = Rgba.Hex(0xF4E9D4);
-    private static readonly Rgba StoneGrey = Rgba.Hex(0xA7A9B5);
-    private static readonly Rgba StoneGreyDark = Rgba.Hex(0x6E7080);
 
     public static Picture Pagoda(string name)
     {
         const int width = 256, height = 384;
         var canvas = new Canvas(width, height);
         const float cx = width / 2f;
-        Inked.RoundRect(canvas, cx - 80, height - 26, 160, 24, 3, Paint.Vertical(height - 26, StoneGrey, height, StoneGreyDark));
+        Inked.RoundRect(canvas, cx - 80, height - 26, 160, 24, 3, Paint.Vertical(height - 26, Palette.Stone, height, Palette.StoneDark));
         var floorY = height - 26f;
         float[] widths = [120, 100, 80];
         for (var tier = 0; tier < 3; tier++)
@@ -27,7 +22,7 @@ public static class SceneryArt
             var w = widths[tier];
             var wallHeight = tier == 0 ? 64f : 50f;
             var top = floorY - wallHeight;
-            Inked.RoundRect(canvas, cx - w / 2, top, w, wallHeight, 2, Plaster);
+            Inked.RoundRect(canvas, cx - w / 2, top, w, wallHeight, 2, Palette.Plaster);
             foreach (var px in new[] { -w / 2 + 4, -w / 6, w / 6 - 8, w / 2 - 12 })
             {
                 canvas.Fill(Shape.Rect(cx + px, top, 8, wallHeight), Palette.Ink);
@@ -47,12 +42,24 @@ public static class SceneryArt
         return canvas.ToPicture(name);
     }
 
+    public const int ToriiWidth = 256;
+    public const int ToriiHeight = 224;
+
     public static Picture Torii(string name)
     {
-        const int width = 256, height = 224;
-        var canvas = new Canvas(width, height);
-        var red = Rgba.Hex(0xE2452F);
-        var redDark = Rgba.Hex(0xA82A1E);
+        var canvas = new Canvas(ToriiWidth, ToriiHeight);
+        PaintTorii(canvas);
+        canvas.Outline(Palette.Ink, 2f);
+        return canvas.ToPicture(name);
+    }
+
+    /// <summary>A vermilion torii as wide as <paramref name="canvas"/>, its pillars standing on the bottom edge,
+    /// left without its outer rim so more can hang from it first.</summary>
+    internal static void PaintTorii(Canvas canvas)
+    {
+        var height = canvas.Height;
+        var red = Palette.Vermilion;
+        var redDark = Palette.VermilionDark;
         foreach (var x in new[] { 62f, 194f })
         {
             var pillar = Shape.Polygon(new Vector2(x - 9, 50), new Vector2(x + 9, 50), new Vector2(x + 11, height - 14), new Vector2(x - 11, height - 14));
@@ -70,24 +77,29 @@ public static class SceneryArt
         canvas.Fill(beam, Paint.Vertical(30, red, 60, redDark));
         canvas.Fill(cap, Paint.Vertical(16, Rgba.Hex(0x3A3A44), 40, Rgba.Hex(0x1E1E24)));
         canvas.Fill(Shape.Stroke(2.5f, new Vector2(12, 20), new Vector2(128, 40), new Vector2(244, 20)), Rgba.Hex(0x5A5A68));
-        canvas.Outline(Palette.Ink, 2f);
-        return canvas.ToPicture(name);
     }
 
-    /// <summary>A stone lantern with its light lit, warm enough to read at night.</summary>
-    public static Picture Lantern(string name)
+    /// <summary>A stone lantern; <paramref name="lit"/>, a flame glows in its window warm enough to read at night,
+    /// else the window's paper is dim.</summary>
+    public static Picture Lantern(bool lit, string name)
     {
         const int width = 64, height = 128;
         var canvas = new Canvas(width, height);
         var light = new Vector2(32, 58);
-        canvas.Fill(Shape.Circle(light.X, light.Y, 30), Paint.Radial(light, 30, (0f, Palette.Glow.WithAlpha(0.6f)), (1f, Palette.Glow.WithAlpha(0f))));
-        var stone = Paint.Vertical(0, StoneGrey.Lighter(0.1f), height, StoneGreyDark);
+        if (lit) Light.Halo(canvas, light, 32, Palette.Glow, 0.8f);
+        // Lit means night: the stone takes the night's blues, only the flame stays warm.
+        Rgba T(Rgba colour) => lit ? Palette.Night(colour) : colour;
+        var stone = Paint.Vertical(0, T(Palette.Stone.Lighter(0.1f)), height, T(Palette.StoneDark));
         Inked.RoundRect(canvas, 12, height - 14, 40, 12, 2, stone);
         Inked.RoundRect(canvas, 25, 82, 14, 32, 2, stone);
         Inked.RoundRect(canvas, 14, 74, 36, 10, 2, stone);
         Inked.RoundRect(canvas, 18, 46, 28, 28, 2, stone);
         canvas.Fill(Shape.RoundRect(23, 51, 18, 18, 2), Palette.Ink);
-        canvas.Fill(Shape.RoundRect(24.5f, 52.5f, 15, 15, 1.5f), Paint.Radial(light + new Vector2(0, 2), 10, (0f, Rgba.Hex(0xFFF6C0)), (1f, Palette.Flame)));
+        var window = lit
+            ? Paint.Radial(light + new Vector2(0, 2), 10, (0f, Rgba.Hex(0xFFF6C0)), (1f, Palette.Flame))
+            : Paint.Vertical(52, Rgba.Hex(0xE9DDB8), 68, Rgba.Hex(0xB9AC8A));
+        canvas.Fill(Shape.RoundRect(24.5f, 52.5f, 15, 15, 1.5f), window);
+        if (!lit) canvas.Fill(Shape.Rect(31.3f, 52.5f, 1.4f, 15), Palette.StoneDark);
         var roof = new Shape().MoveTo(4, 46).QuadTo(20, 40, 26, 28).LineTo(38, 28).QuadTo(44, 40, 60, 46).LineTo(56, 48).LineTo(8, 48).Close();
         Inked.Fill(canvas, roof, roof.Transformed(Matrix3x2.CreateScale(1.08f, 1.15f, new Vector2(32, 40))), stone);
         Inked.Circle(canvas, new Vector2(32, 24), 5, stone);
@@ -152,9 +164,9 @@ public static class SceneryArt
         var roof = new Shape().MoveTo(cx - half, baseY - 6).QuadTo(cx - half * 0.55f, baseY, cx - half * 0.4f, baseY - height).LineTo(cx + half * 0.4f, baseY - height)
             .QuadTo(cx + half * 0.55f, baseY, cx + half, baseY - 6).LineTo(cx + half - 6, baseY + 4).LineTo(cx - half + 6, baseY + 4).Close();
         var rim = roof.Transformed(Matrix3x2.CreateScale(1.03f, 1.12f, new Vector2(cx, baseY - height / 2)));
-        Inked.Fill(canvas, roof, rim, Paint.Vertical(baseY - height, RoofLight, baseY + 4, Roof));
+        Inked.Fill(canvas, roof, rim, Paint.Vertical(baseY - height, Palette.RoofLight, baseY + 4, Palette.Roof));
         canvas.ClipTo(roof);
-        for (var x = cx - half; x < cx + half; x += 9) canvas.Fill(Shape.Rect(x, baseY - height, 1.6f, height + 6), Roof.Darker(0.35f));
+        for (var x = cx - half; x < cx + half; x += 9) canvas.Fill(Shape.Rect(x, baseY - height, 1.6f, height + 6), Palette.Roof.Darker(0.35f));
         canvas.Fill(Shape.Rect(cx - half, baseY, width, 4), Palette.Ink);
         canvas.ClipTo(null);
     }

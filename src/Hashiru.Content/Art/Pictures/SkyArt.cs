@@ -21,7 +21,9 @@ public static class SkyArt
 
     public const int StripHeight = 64;
 
-    public static Picture Sky(bool night, string name)
+    /// <summary>The sky with its sun, or its moon and stars; a <paramref name="clear"/> sky is the bare gradient, for a
+    /// level that lays the sun, the moon and the stars over it as pictures of their own.</summary>
+    public static Picture Sky(bool night, bool clear, string name)
     {
         var canvas = new Canvas(SkyWidth, SkyHeight) { WrapX = true };
         var all = Shape.Rect(0, 0, SkyWidth, SkyHeight);
@@ -29,6 +31,7 @@ public static class SkyArt
         {
             canvas.Fill(all, Paint.Linear(Vector2.Zero, new Vector2(0, SkyHeight),
                 (0f, Rgba.Hex(0x3F9BE8)), (0.6f, Rgba.Hex(0x8FD0F5)), (1f, Rgba.Hex(0xFFF1D0))));
+            if (clear) return canvas.ToPicture(name);
             var sun = new Vector2(470, 96);
             canvas.Fill(Shape.Circle(sun.X, sun.Y, 120), Paint.Radial(sun, 120, (0f, Rgba.Hex(0xFFF6C8, 0.75f)), (0.35f, Rgba.Hex(0xFFE9A0, 0.3f)), (1f, Rgba.Hex(0xFFE9A0, 0f))));
             canvas.Fill(Shape.Circle(sun.X, sun.Y, 38), Rgba.Hex(0xFF8A3D));
@@ -38,6 +41,7 @@ public static class SkyArt
         {
             canvas.Fill(all, Paint.Linear(Vector2.Zero, new Vector2(0, SkyHeight),
                 (0f, Rgba.Hex(0x0A0E2E)), (0.65f, Rgba.Hex(0x1E2A66)), (1f, Rgba.Hex(0x4A3F85))));
+            if (clear) return canvas.ToPicture(name);
             var random = new FixedRandom(2024);
             for (var i = 0; i < 140; i++)
             {
@@ -83,17 +87,34 @@ public static class SkyArt
     {
         var (width, height) = big ? (512, 192) : (256, 96);
         var canvas = new Canvas(width, height);
-        var s = width / 512f;
+        PaintCloud(canvas, big, width / 512f, 0f, 0f);
+        return canvas.ToPicture(name);
+    }
+
+    /// <summary>A wrapping strip of small clouds with wide gaps of sky between them, 24 by 1.6 units.</summary>
+    public static Picture CloudStrip(string name)
+    {
+        var canvas = new Canvas(CloudStripWidth, CloudStripHeight) { WrapX = true };
+        foreach (var (x, y, scale) in new[] { (60f, 4f, 0.36f), (640f, 12f, 0.3f), (1130f, 0f, 0.4f) })
+            PaintCloud(canvas, big: false, scale, x, y);
+        return canvas.ToPicture(name);
+    }
+
+    public const int CloudStripWidth = 1536;
+
+    public const int CloudStripHeight = 102;
+
+    private static void PaintCloud(Canvas canvas, bool big, float s, float dx, float dy)
+    {
         var puffs = big
             ? new[] { (110f, 120f, 55f), (190f, 88f, 72f), (280f, 70f, 82f), (360f, 100f, 62f), (420f, 125f, 45f), (240f, 125f, 60f) }
             : new[] { (120f, 120f, 60f), (220f, 80f, 85f), (320f, 95f, 75f), (400f, 125f, 50f) };
         var body = new Shape();
-        foreach (var (x, y, r) in puffs) body.Add(Shape.Circle(x * s, y * s, r * s));
-        body.Add(Shape.RoundRect(70 * s, 110 * s, 390 * s, 60 * s, 30 * s));
+        foreach (var (x, y, r) in puffs) body.Add(Shape.Circle(dx + x * s, dy + y * s, r * s));
+        body.Add(Shape.RoundRect(dx + 70 * s, dy + 110 * s, 390 * s, 60 * s, 30 * s));
         canvas.Fill(body.Translated(0, 6 * s), Rgba.Hex(0xA8C6E8, 0.55f));
-        canvas.Fill(body, Paint.Vertical(20 * s, Rgba.Hex(0xFFFFFF), 170 * s, Rgba.Hex(0xDCE9F7)));
-        foreach (var (x, y, r) in puffs) canvas.Fill(Shape.Circle((x - r * 0.25f) * s, (y - r * 0.3f) * s, r * 0.45f * s), Rgba.Hex(0xFFFFFF, 0.8f));
-        return canvas.ToPicture(name);
+        canvas.Fill(body, Paint.Vertical(dy + 20 * s, Rgba.Hex(0xFFFFFF), dy + 170 * s, Rgba.Hex(0xDCE9F7)));
+        foreach (var (x, y, r) in puffs) canvas.Fill(Shape.Circle(dx + (x - r * 0.25f) * s, dy + (y - r * 0.3f) * s, r * 0.45f * s), Rgba.Hex(0xFFFFFF, 0.8f));
     }
 
     public static Picture GrassStrip(bool night, string name)

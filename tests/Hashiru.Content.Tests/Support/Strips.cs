@@ -1,0 +1,31 @@
+namespace Hashiru.Content.Tests.Support;
+
+/// <summary>The pictures that repeat sideways, by kind, for the tests and the seam sheet.</summary>
+public static class Strips
+{
+    private static readonly string[] RowNames =
+    [
+        "hills.far.day", "hills.far.night", "town.day", "town.night", "forest.day", "forest.night", "meadow.day", "meadow.night",
+    ];
+
+    private static readonly string[] TileNames =
+    [
+        "ground.day", "ground.night", "ground.day.fill", "ceiling.day", "ceiling.night", "sky.day", "sky.night", "sky.day.clear",
+        "sky.night.clear", "mountains.day", "mountains.night", "grass.strip.day", "grass.strip.night", "platform.day", "platform.night",
+        "pit.day", "pit.night",
+    ];
+
+    /// <summary>The rows that scroll behind the level, each laid over the one behind it.</summary>
+    public static TheoryData<string> Rows => [.. RowNames];
+
+    /// <summary>What stands on the bottom of its strip with an outline along its top: the rows and the fence.</summary>
+    public static TheoryData<string> Outlined => [.. RowNames, "fence"];
+
+    /// <summary>What is laid over the sky with nothing above its outline: the rows, the fence and the stars.</summary>
+    public static TheoryData<string> Overlays => [.. RowNames, "fence", "stars"];
+
+    /// <summary>Everything that repeats sideways.</summary>
+    public static TheoryData<string> Tiling => [.. TileNames, .. RowNames, "fence", "stars"];
+
+    public static IEnumerable<string> TilingNames => [.. TileNames, .. RowNames, "fence", "stars", "clouds.strip"];
+}
