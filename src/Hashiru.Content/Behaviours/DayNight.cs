@@ -18,6 +18,11 @@ public sealed class DayNight : GameBehaviour
     public List<MeshRenderer> DayMeshes = [];
     public List<MeshRenderer> NightMeshes = [];
     public Camera? Camera;
+
+    /// <summary>Sinks below the hills as night falls; the moon rises as it goes.</summary>
+    public SpriteRenderer? Sun;
+    public SpriteRenderer? Moon;
+    private float _sunY, _moonY;
     public Color DaySky;
     public Color NightSky;
 
@@ -27,8 +32,13 @@ public sealed class DayNight : GameBehaviour
     /// <summary>Where the fade is: 0 day, 1 night.</summary>
     public float Blend = -1f;
 
+    /// <summary>How far the sun sinks and the moon rises over a whole fade, in world units.</summary>
+    private const float SkyTravel = 4f;
+
     protected override void Start()
     {
+        if (Sun is not null) _sunY = Sun.SceneObject.LocalPosition.Y;
+        if (Moon is not null) _moonY = Moon.SceneObject.LocalPosition.Y;
         float start = Blend < 0f ? Target : Blend;
         Blend = -1f;
         Apply(start);
@@ -50,6 +60,8 @@ public sealed class DayNight : GameBehaviour
         foreach (var m in DayMeshes) m.Material.Color = m.Material.Color.WithAlpha(1f - blend);
         foreach (var m in NightMeshes) m.Material.Color = m.Material.Color.WithAlpha(blend);
         if (Camera is not null) Camera.BackgroundColor = Mix(DaySky, NightSky, blend);
+        if (Sun is not null) Sun.SceneObject.LocalPosition = Sun.SceneObject.LocalPosition with { Y = _sunY - SkyTravel * blend };
+        if (Moon is not null) Moon.SceneObject.LocalPosition = Moon.SceneObject.LocalPosition with { Y = _moonY - SkyTravel * (1f - blend) };
     }
 
     private static Color Mix(Color a, Color b, float t) => new(a.R + (b.R - a.R) * t, a.G + (b.G - a.G) * t, a.B + (b.B - a.B) * t, 1f);

@@ -43,7 +43,7 @@ public static class BossGroupKit
                 case PieceKind.Spawn: spawn = group.Child("Spawn", piece.Centre); break;
                 case PieceKind.SpawnSlow: spawnSlow = group.Child("SpawnSlow", piece.Centre); break;
                 case PieceKind.Flash: flash = group.Child("Flash", piece.Centre); break;
-                case PieceKind.Prop: Scenery.Prop(group, piece); break;
+                case PieceKind.Prop: Scenery.Prop(group, piece, night: false); break;
             }
         }
         if (figure is null || spawn is null || spawnSlow is null || flash is null)

@@ -23,12 +23,12 @@ internal static class Breakables
     /// <summary>The solid box's share of the wall's width: what the kick finds and the runner runs into.</summary>
     private const float SolidShare = 0.8f;
 
-    public static void Wall(SceneObject chunk, MapPiece piece)
+    public static void Wall(SceneObject chunk, MapPiece piece, bool night)
     {
         var wall = chunk.Child("Wall", piece.Centre);
         wall.Layer = Layers.Obstacles;
         var sprite = wall.Child("Sprite", Vector2.Zero);
-        sprite.AddComponent(new SpriteRenderer { PictureName = "wall.wood", Size = piece.Size, SortingOrder = 6 });
+        sprite.AddComponent(new SpriteRenderer { PictureName = "wall.wood", Size = piece.Size, SortingOrder = 6, Tint = Scenery.ObstacleTint(night) });
         var solidSize = new Vector2(piece.Size.X * SolidShare, piece.Size.Y);
         var solid = wall.AddComponent(new BoxCollider { Size = solidSize });
         wall.AddComponent(new BoxCollider { Size = solidSize + new Vector2(2f * HurtMargin, HurtMargin), Offset = new Vector2(0f, HurtMargin / 2f), IsTrigger = true });
@@ -37,12 +37,12 @@ internal static class Breakables
     }
 
     /// <summary>A kitty bank does not block the runner: missing one only misses its gold.</summary>
-    public static void KittyBank(SceneObject chunk, MapPiece piece)
+    public static void KittyBank(SceneObject chunk, MapPiece piece, bool night)
     {
         var bank = chunk.Child("KittyBank", piece.Centre);
         bank.Layer = LevelLayers.Kickables;
         bank.AddComponent(new BoxCollider { Size = piece.Size * new Vector2(0.9f, 1f) });
-        bank.AddComponent(new SpriteRenderer { PictureName = "kittybank", Size = piece.Size, SortingOrder = 6 });
+        bank.AddComponent(new SpriteRenderer { PictureName = "kittybank", Size = piece.Size, SortingOrder = 6, Tint = Scenery.ObstacleTint(night) });
         bank.AddComponent(new Cat { _gold = Gold<GoldPath>("Gold"), _gold1 = Gold<GoldPath1>("Gold1"), _gold2 = Gold<GoldPath2>("Gold2"), _Split = Shards });
     }
 

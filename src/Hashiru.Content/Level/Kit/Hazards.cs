@@ -14,11 +14,11 @@ internal static class Hazards
     /// <summary>The blade picture (1 by 3 units) turns about a point this far below its top.</summary>
     private const float BladePivotBelowTop = 10f / 64f;
 
-    public static void Spikes(SceneObject chunk, MapPiece piece)
+    public static void Spikes(SceneObject chunk, MapPiece piece, bool night)
     {
         var spikes = Trap(chunk, "Spikes", piece.Centre);
         spikes.AddComponent(new BoxCollider { Size = piece.Size - new Vector2(0.1f, 0.15f), Offset = new Vector2(0f, -0.05f), IsTrigger = true });
-        spikes.AddComponent(new MeshRenderer { Size = piece.Size, Material = new Material { PictureName = "spikes", Tiling = new Vector2(piece.Size.X, 1f) }, SortingOrder = 5 });
+        spikes.AddComponent(new MeshRenderer { Size = piece.Size, Material = new Material { PictureName = "spikes", Tiling = new Vector2(piece.Size.X, 1f), Color = Scenery.ObstacleTint(night) }, SortingOrder = 5 });
         spikes.AddComponent(new Trap_0());
     }
 
@@ -33,7 +33,7 @@ internal static class Hazards
     /// The blade hangs from the rectangle's top centre and is as long as the rectangle is tall. Its two ends are
     /// siblings of the blade, not children, so their rotations stay put while it swings.
     /// </summary>
-    public static void Blade(SceneObject chunk, MapPiece piece)
+    public static void Blade(SceneObject chunk, MapPiece piece, bool night)
     {
         float length = piece.Size.Y;
         var mount = chunk.Child("BladeMount", new Vector2(piece.Centre.X, piece.Top - length * BladePivotBelowTop / 3f));
@@ -45,7 +45,7 @@ internal static class Hazards
         blade.Layer = Layers.Obstacles;
         blade.LocalRotation = from.LocalRotation;
         var look = blade.Child("Look", new Vector2(0f, -length / 2f + length * BladePivotBelowTop / 3f));
-        look.AddComponent(new SpriteRenderer { PictureName = "blade", Size = new Vector2(length / 3f, length), SortingOrder = 5 });
+        look.AddComponent(new SpriteRenderer { PictureName = "blade", Size = new Vector2(length / 3f, length), SortingOrder = 5, Tint = Scenery.ObstacleTint(night) });
         // The head of the blade: the bottom sixth of the picture.
         blade.AddComponent(new CircleCollider { Radius = length / 7f, Offset = new Vector2(0f, -length * 0.82f), IsTrigger = true });
         blade.AddComponent(new Trap_2 { from = from, to = to });
@@ -55,6 +55,7 @@ internal static class Hazards
     public static void Flame(SceneObject chunk, MapPiece piece)
     {
         var trap = Trap(chunk, "FlameTrap", piece.Centre);
+        // Its flame lights the night: it takes no night tint.
         trap.AddComponent(new SpriteRenderer { Size = piece.Size, SortingOrder = 5 });
         var anim = trap.AddComponent(new Animator(FlameLooks));
         var fire = trap.AddComponent(new BoxCollider { Size = new Vector2(piece.Size.X * 0.55f, piece.Size.Y * 0.7f), Offset = new Vector2(0f, piece.Size.Y * 0.1f), IsTrigger = true, Enabled = false });
@@ -62,11 +63,11 @@ internal static class Hazards
         trap.AddComponent(new FlameBurn { Flame = anim, Fire = fire });
     }
 
-    public static void Saw(SceneObject chunk, MapPiece piece)
+    public static void Saw(SceneObject chunk, MapPiece piece, bool night)
     {
         var saw = Trap(chunk, "Saw", piece.Centre);
         saw.AddComponent(new CircleCollider { Radius = piece.Size.X * 0.42f, IsTrigger = true });
-        saw.AddComponent(new SpriteRenderer { PictureName = "saw", Size = piece.Size, SortingOrder = 4 });
+        saw.AddComponent(new SpriteRenderer { PictureName = "saw", Size = piece.Size, SortingOrder = 4, Tint = Scenery.ObstacleTint(night) });
         saw.AddComponent(new TrapSaw());
     }
 

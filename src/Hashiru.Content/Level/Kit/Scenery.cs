@@ -12,11 +12,20 @@ internal static class Scenery
 
     private static readonly Color Warm = new(1f, 0.82f, 0.5f, 0.8f);
 
-    public static void Prop(SceneObject chunk, MapPiece piece)
+    /// <summary>What a picture without a lit night version of its own looks like in the night palette.</summary>
+    public static readonly Color NightTint = new(0.5f, 0.55f, 0.8f);
+
+    /// <summary>Obstacles and traps are dimmed less, so that by night they still stand out from the scenery.</summary>
+    public static Color ObstacleTint(bool night) => night ? new Color(0.78f, 0.8f, 0.95f) : Color.White;
+
+    public static void Prop(SceneObject chunk, MapPiece piece, bool night)
     {
         var prop = chunk.Child("Prop", piece.Centre);
         int order = piece.Int("order");
-        prop.AddComponent(new SpriteRenderer { PictureName = piece.Text("picture"), Size = piece.Size, FlipX = piece.Bool("flip"), SortingOrder = order });
+        string picture = piece.Text("picture");
+        // A lit picture is painted for the night already; anything else is dimmed into it.
+        var tint = night && !picture.EndsWith(".lit", StringComparison.Ordinal) && !picture.EndsWith(".night", StringComparison.Ordinal) ? NightTint : Color.White;
+        prop.AddComponent(new SpriteRenderer { PictureName = picture, Size = piece.Size, FlipX = piece.Bool("flip"), SortingOrder = order, Tint = tint });
         if (!piece.Bool("glow")) return;
         float side = MathF.Max(1.5f, piece.Size.X * 1.4f);
         var glow = prop.Child("Glow", new Vector2(0f, piece.Size.Y * (GlowHeight - 0.5f)));
