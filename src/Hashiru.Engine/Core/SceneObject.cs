@@ -34,6 +34,11 @@ public sealed class SceneObject
 
     public IReadOnlyList<Component> Components => _components;
 
+    // The engine walks these often (activation, destruction, searches); through the list itself a loop makes no enumerator object.
+    internal List<SceneObject> ChildList => _children;
+
+    internal List<Component> ComponentList => _components;
+
     /// <summary>The scene the object lives in, or null while it is a template being built.</summary>
     public Scene? Scene { get; private set; }
 

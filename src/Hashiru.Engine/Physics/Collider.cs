@@ -95,6 +95,9 @@ public abstract class Collider : Component
     /// <summary>The shape in the body's space, placed by <paramref name="placement"/> (the collider's object relative to the body).</summary>
     internal abstract Shape CreateShape(in Pose2D placement, float density);
 
+    /// <summary>Whether the shape placed by <paramref name="a"/> is the one placed by <paramref name="b"/>.</summary>
+    internal virtual bool SameShapeAt(in Pose2D a, in Pose2D b) => a == b;
+
     /// <summary>A size, an offset or a point changed: rebuild the shape if the collider is in the world.</summary>
     protected void ShapeChanged()
     {
@@ -148,7 +151,9 @@ public abstract class Collider : Component
         for (var o = SceneObject; o != host.Owner; o = o.Parent!) version += o.TransformVersion;
         if (version == _chainVersion && host.Mirrored == _hostMirrored) return;
         var placement = ComputePlacement(host, out _chainVersion, out _hostMirrored);
-        if (placement != _placement) Rebuild(placement);
+        // A walker turning back mirrors its box about its own centre: the same box, so the fixture stays.
+        if (SameShapeAt(placement, _placement)) _placement = placement;
+        else Rebuild(placement);
     }
 
     /// <summary>The layer matrix changed: refilter (which also reaches contacts already touching).</summary>
@@ -208,7 +213,7 @@ public abstract class Collider : Component
 
     private bool TryReuseSpare(Pose2D placement)
     {
-        if (_spare is null || _spareHost != Host || _sparePlacement != placement) return false;
+        if (_spare is null || _spareHost != Host || !SameShapeAt(_sparePlacement, placement)) return false;
         _placement = placement;
         Host!.Native.Add(_spare);
         _spare.IsSensor = _isTrigger;

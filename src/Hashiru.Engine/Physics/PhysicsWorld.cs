@@ -53,6 +53,7 @@ public sealed class PhysicsWorld : IDisposable
         Settings = scene.Game.Physics;
         _appliedSettingsVersion = Settings.Version;
         _world = new World(new AVector2(0f, -9.81f));
+        WorldPreparation.Prepare(_world);
         _overlapQuery = ReportOverlapCandidate;
         _pointQuery = ReportPointCandidate;
         _rayReport = ReportRayHit;
@@ -172,9 +173,9 @@ public sealed class PhysicsWorld : IDisposable
     /// <summary>A rigid body arrived: colliders below it that sit elsewhere move onto it.</summary>
     internal void RehomeColliders(SceneObject root)
     {
-        foreach (var c in root.Components)
+        foreach (var c in root.ComponentList)
             if (c is Collider { InWorld: true } collider) collider.Refresh();
-        foreach (var child in root.Children) RehomeColliders(child);
+        foreach (var child in root.ChildList) RehomeColliders(child);
     }
 
     internal void AddCollider(Collider collider)
