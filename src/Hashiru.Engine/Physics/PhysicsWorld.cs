@@ -124,8 +124,10 @@ public sealed class PhysicsWorld : IDisposable
             _appliedSettingsVersion = Settings.Version;
             for (int i = 0; i < _colliders.Count; i++) _colliders[i].ApplyMask(Settings);
         }
+        PhysicsBody? teleported = null;
         for (int i = 0; i < _bodies.Count; i++)
-            if (_bodies[i].Native.Enabled) _bodies[i].SyncFromObject(seconds);
+            if (_bodies[i].Native.Enabled && _bodies[i].SyncFromObject(seconds)) teleported = _bodies[i];
+        teleported?.LookForNewContacts();
         for (int i = 0; i < _colliders.Count; i++) _colliders[i].SyncWithObject(Settings);
 
         _world.Step(seconds);
