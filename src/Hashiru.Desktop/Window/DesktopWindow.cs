@@ -100,7 +100,7 @@ internal sealed class DesktopWindow
             audio?.Update();
 
             _stats?.BeginDraw();
-            DrawFrame(drawer, letterbox, loop);
+            DrawFrame(drawer, textures, letterbox, loop, keepTarget: screenshotPath is not null);
             _stats?.EndDraw();
             // After the frame is shown: the pictures no frame has shown yet go up, a little each frame.
             if (uploading) uploading = textures.PrepareMore(UploadBudget);
@@ -136,19 +136,28 @@ internal sealed class DesktopWindow
         return backend;
     }
 
-    private void DrawFrame(SceneDrawer drawer, Letterbox letterbox, FrameLoop loop)
+    /// <param name="keepTarget">Draw through the render texture even where the window would take the virtual screen
+    /// directly, so that the last frame stays in it (a screenshot).</param>
+    private void DrawFrame(SceneDrawer drawer, TextureCache textures, Letterbox letterbox, FrameLoop loop, bool keepTarget)
     {
         _drawCalls.BeginFrame();
         // The virtual screen gets as many pixels as it covers on the display, then is copied 1:1.
         var dpi = GetWindowScaleDPI();
         float pixelScale = letterbox.Scale * MathF.Max(dpi.X, 1f);
+        textures.Minified = pixelScale < 1f;
+        if (!keepTarget && pixelScale == 1f && letterbox.OffsetX == 0f && letterbox.OffsetY == 0f)
+        {
+            // The window is the virtual screen, pixel for pixel: drawn straight into it, which spares copying a
+            // whole screen of pixels every frame (a software rasteriser feels that).
+            BeginDrawing();
+            DrawScene(drawer, loop, zoom: 1f);
+            EndDrawing();
+            return;
+        }
         EnsureTarget(pixelScale);
 
         BeginTextureMode(_target);
-        BeginMode2D(new Camera2D { Zoom = _targetScale });
-        drawer.Draw(_session.Game, loop);
-        DrawAdvertCard(drawer);
-        EndMode2D();
+        DrawScene(drawer, loop, _targetScale);
         EndTextureMode();
         _drawCalls.Flush();
 
@@ -156,9 +165,24 @@ internal sealed class DesktopWindow
         ClearBackground(Color.Black);
         var source = new Rectangle(0, 0, _target.Texture.Width, -_target.Texture.Height); // render textures are stored upside down
         var dest = new Rectangle(letterbox.OffsetX, letterbox.OffsetY, letterbox.Width, letterbox.Height);
+        // The target is opaque: copied as it is, with no blending to pay for.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
         DrawTexturePro(_target.Texture, source, dest, Vector2.Zero, 0f, Color.White);
         _drawCalls.Use(_target.Texture.Id);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
         EndDrawing();
+    }
+
+    private void DrawScene(SceneDrawer drawer, FrameLoop loop, float zoom)
+    {
+        BeginMode2D(new Camera2D { Zoom = zoom });
+        OpaqueAlphaBlend.Begin();
+        drawer.Draw(_session.Game, loop);
+        DrawAdvertCard(drawer);
+        EndBlendMode();
+        EndMode2D();
     }
 
     private void EnsureTarget(float pixelScale)

@@ -80,7 +80,9 @@ internal sealed class SceneDrawer(TextureCache textures, GameFont font, MotionSm
 
     private void DrawSprite(SpriteRenderer sprite, View view, FrameLoop loop)
     {
-        if (textures.Get(sprite.PictureName) is not { } texture) return;
+        // The backdrop keeps its day and its night pictures both in the scene, one of them faded out.
+        var tint = ToRaylib(sprite.Tint);
+        if (tint.A == 0) return;
         var o = sprite.SceneObject;
         var rotation = o.Rotation;
         // An object turned half round about y shows its back: drawn mirrored, like FlipX.
@@ -89,23 +91,29 @@ internal sealed class SceneDrawer(TextureCache textures, GameFont font, MotionSm
         float degrees = MathF.Atan2(-up.X, up.Y) * (180f / MathF.PI);
         var centre = view.ToScreen(motion.PositionOf(o, loop));
         var size = sprite.Size * view.PixelsPerUnit;
+        // Whatever its turn, the picture lies within the circle through its corners.
+        if (OffScreen(centre, size.Length() / 2f)) return;
+        if (textures.Get(sprite.PictureName) is not { } texture) return;
         var source = new Rectangle(0, 0, mirrored ? -texture.Width : texture.Width, texture.Height);
         var dest = new Rectangle(centre.X, centre.Y, MathF.Abs(size.X), MathF.Abs(size.Y));
         // The world turns counter-clockwise for positive degrees; raylib turns clockwise on its y-down screen.
         drawCalls.Use(texture.Id);
-        DrawTexturePro(texture, source, dest, new Vector2(dest.Width / 2f, dest.Height / 2f), -degrees, ToRaylib(sprite.Tint));
+        DrawTexturePro(texture, source, dest, new Vector2(dest.Width / 2f, dest.Height / 2f), -degrees, tint);
     }
 
     private void DrawMesh(MeshRenderer mesh, View view, FrameLoop loop)
     {
         var material = mesh.Material;
+        var color = ToRaylib(material.Color);
+        if (color.A == 0) return;
         var centre = view.ToScreen(motion.PositionOf(mesh.SceneObject, loop));
         var size = mesh.Size * view.PixelsPerUnit;
+        if (OffScreen(centre, size / 2f)) return;
         var dest = new Rectangle(centre.X - size.X / 2f, centre.Y - size.Y / 2f, size.X, size.Y);
         if (textures.Get(material.PictureName, repeat: true) is not { } texture)
         {
             CountShapes();
-            DrawRectangleRec(dest, ToRaylib(material.Color));
+            DrawRectangleRec(dest, color);
             return;
         }
         // The picture wraps: it repeats Tiling times across the mesh, and the offset (in picture sizes) slides it; texture y runs downward.
@@ -113,7 +121,7 @@ internal sealed class SceneDrawer(TextureCache textures, GameFont font, MotionSm
         var tiling = material.Tiling;
         var source = new Rectangle(offset.X * texture.Width, -offset.Y * texture.Height, texture.Width * tiling.X, texture.Height * tiling.Y);
         drawCalls.Use(texture.Id);
-        DrawTexturePro(texture, source, dest, Vector2.Zero, 0f, ToRaylib(material.Color));
+        DrawTexturePro(texture, source, dest, Vector2.Zero, 0f, color);
     }
 
     private void DrawParticles(Engine.Particles.ParticleEffect effect, View view)
@@ -149,6 +157,12 @@ internal sealed class SceneDrawer(TextureCache textures, GameFont font, MotionSm
     }
 
     private void DrawLabel(TextLabel label) => DrawText(label.Text, label.Rect, label.FontSize, label.Alignment, ToRaylib(label.Color));
+
+    private static bool OffScreen(Vector2 centre, float radius) => OffScreen(centre, new Vector2(radius));
+
+    private static bool OffScreen(Vector2 centre, Vector2 halfSize) =>
+        centre.X + halfSize.X < 0f || centre.X - halfSize.X > VirtualScreen.Width ||
+        centre.Y + halfSize.Y < 0f || centre.Y - halfSize.Y > VirtualScreen.Height;
 
     private static byte ToByte(float channel) => (byte)MathF.Round(Math.Clamp(channel, 0f, 1f) * 255f);
 

@@ -14,6 +14,13 @@ internal sealed class TextureCache(PictureLibrary pictures) : IDisposable
     private readonly Dictionary<string, Texture2D?> _repeating = new(StringComparer.Ordinal);
     private Queue<string>? _waiting;
 
+    /// <summary>
+    /// Whether pictures are drawn smaller than they were painted (a window smaller than the virtual screen). Drawn
+    /// at their size or larger, pictures need no mipmaps, which cost time to make and a little on every pixel drawn;
+    /// drawn smaller they would shimmer without them, so from then on each texture gets its mipmaps when next used.
+    /// </summary>
+    public bool Minified { get; set; }
+
     /// <summary>The texture of a picture, or null when the content has no picture of that name.</summary>
     /// <param name="repeat">A texture that wraps (a scrolling mesh); otherwise its edges are clamped, or a sprite's
     /// edge would show a sliver of the opposite one. Raylib batches draws, so the wrap is fixed per texture.</param>
@@ -21,9 +28,17 @@ internal sealed class TextureCache(PictureLibrary pictures) : IDisposable
     {
         if (name is null) return null;
         var cache = repeat ? _repeating : _clamped;
-        if (cache.TryGetValue(name, out var texture)) return texture;
-        texture = pictures.Get(name) is { } picture ? Upload(picture, repeat) : null;
-        cache[name] = texture;
+        if (!cache.TryGetValue(name, out var texture))
+        {
+            texture = pictures.Get(name) is { } picture ? Upload(picture, repeat) : null;
+            cache[name] = texture;
+        }
+        if (Minified && texture is { Mipmaps: <= 1 } plain)
+        {
+            GenTextureMipmaps(ref plain);
+            SetTextureFilter(plain, TextureFilter.Trilinear);
+            cache[name] = texture = plain;
+        }
         return texture;
     }
 
@@ -70,8 +85,7 @@ internal sealed class TextureCache(PictureLibrary pictures) : IDisposable
         var texture = LoadTextureFromImage(blank);
         UnloadImage(blank);
         UpdateTexture(texture, picture.Rgba);
-        GenTextureMipmaps(ref texture);
-        SetTextureFilter(texture, TextureFilter.Trilinear);
+        SetTextureFilter(texture, TextureFilter.Bilinear);
         SetTextureWrap(texture, repeat ? TextureWrap.Repeat : TextureWrap.Clamp);
         return texture;
     }
