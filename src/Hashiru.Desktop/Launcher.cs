@@ -1,3 +1,4 @@
+using Hashiru.Content;
 using Hashiru.Content.Level.Tiled;
 using Hashiru.Desktop.Checks;
 using Hashiru.Desktop.CommandLine;
@@ -106,25 +107,42 @@ internal static class Launcher
 
         // One writer per data folder: a second instance on the same folder plays, but saves nothing.
         using var folderLock = DataFolderLock.TryTake(gameOptions.DataDirectory, out string lockProblem);
+        Task pictures = Task.CompletedTask;
+        GameSession Build() => new(gameOptions, script, trace, frameLimit, options.Chunk, game =>
+        {
+            // Before the first scene, so that the profile's first load reaches the console too.
+            game.Log.AddSink(new ConsoleLogSink(output, error));
+            if (folderLock is null && game.Values<Shared>().SaveFile.StopSaving(lockProblem))
+                game.Log.Warning($"Not saving: {lockProblem}; this session plays without saving");
+            // The pictures are read from the cache (or painted) while the first scene is built and the window opens.
+            if (!options.Headless) pictures = Task.Run(() => PictureCache.Load(game.Pictures, typeof(HashiruContent), PictureCache.DefaultPath()));
+        });
+
+        DesktopWindow? window = null;
+        bool opened = false;
         GameSession session;
         try
         {
-            session = new GameSession(gameOptions, script, trace, frameLimit, options.Chunk, game =>
+            if (options.Headless) session = Build();
+            else
             {
-                // Before the first scene, so that the profile's first load reaches the console too.
-                game.Log.AddSink(new ConsoleLogSink(output, error));
-                if (folderLock is null && game.Values<Shared>().SaveFile.StopSaving(lockProblem))
-                    game.Log.Warning($"Not saving: {lockProblem}; this session plays without saving");
-            });
+                // The game is built on a worker while this thread opens the window: neither waits for the other.
+                var building = Task.Run(Build);
+                window = new DesktopWindow(stats);
+                opened = window.Open(options.Fullscreen);
+                session = building.GetAwaiter().GetResult();
+            }
         }
         catch (MapException e)
         {
+            window?.Dispose();
             trace?.Dispose();
             error.WriteLine($"Hashiru: a level map is bad: {e.Message}");
             return FileError;
         }
         catch (ArgumentException e) when (options.Chunk is not null)
         {
+            window?.Dispose();
             trace?.Dispose();
             error.WriteLine($"Hashiru: {e.Message}");
             return UsageError;
@@ -141,14 +159,14 @@ internal static class Launcher
             return Finish(session, signals, options, error);
         }
 
-        var window = new DesktopWindow(session, stats);
-        bool opened = window.Run(options.Fullscreen, options.ScreenshotPath, out bool saved);
-        if (stats is not null && opened) FrameStatsReport.Write(stats, output);
         if (!opened)
         {
+            window!.Dispose();
             error.WriteLine("Hashiru: no window could be opened (--headless runs without one)");
             return FileError;
         }
+        window!.Run(session, pictures, options.ScreenshotPath, out bool saved);
+        if (stats is not null) FrameStatsReport.Write(stats, output);
         if (options.ScreenshotPath is { } path && !saved)
         {
             error.WriteLine($"Hashiru: cannot write the screenshot {path}");
