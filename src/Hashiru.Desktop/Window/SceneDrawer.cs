@@ -21,6 +21,10 @@ internal sealed class SceneDrawer(TextureCache textures, GameFont font, MotionSm
     private const float TextSpacing = 0f;
 
     private readonly List<Renderer> _visible = new(256);
+    // Each label's text as raylib reads it, made again only when the text or the size changes: handing raylib a
+    // string would encode it anew on every call, twice a label each frame.
+    private readonly Dictionary<TextLabel, LabelText> _labels = new(32);
+    private Scene? _labelsOf;
 
     public void Draw(Engine.Game game, FrameLoop loop)
     {
@@ -47,6 +51,11 @@ internal sealed class SceneDrawer(TextureCache textures, GameFont font, MotionSm
             for (int i = 0; i < effects.Count; i++)
                 if (effects[i].IsActive) DrawParticles(effects[i], view);
         }
+        if (!ReferenceEquals(_labelsOf, scene))
+        {
+            _labels.Clear();
+            _labelsOf = scene;
+        }
         var ui = presentation.UiElements;
         for (int i = 0; i < ui.Count; i++)
         {
@@ -62,15 +71,8 @@ internal sealed class SceneDrawer(TextureCache textures, GameFont font, MotionSm
     {
         if (text.Length == 0 || size <= 0f) return;
         var measured = MeasureTextEx(font.Font, text, size, TextSpacing);
-        float x = alignment switch
-        {
-            TextAlignment.Center => rect.X + (rect.Width - measured.X) / 2f,
-            TextAlignment.Right => rect.X + rect.Width - measured.X,
-            _ => rect.X,
-        };
-        float y = rect.Y + (rect.Height - measured.Y) / 2f;
         drawCalls.Use(font.Font.Texture.Id);
-        DrawTextEx(font.Font, text, new Vector2(x, y), size, TextSpacing, color);
+        DrawTextEx(font.Font, text, Aligned(measured, rect, alignment), size, TextSpacing, color);
     }
 
     /// <summary>Shapes are drawn with raylib's blank texture: a draw call of their own after a picture.</summary>
@@ -156,7 +158,37 @@ internal sealed class SceneDrawer(TextureCache textures, GameFont font, MotionSm
         }
     }
 
-    private void DrawLabel(TextLabel label) => DrawText(label.Text, label.Rect, label.FontSize, label.Alignment, ToRaylib(label.Color));
+    private unsafe void DrawLabel(TextLabel label)
+    {
+        float size = label.FontSize;
+        if (label.TextSpan.IsEmpty || size <= 0f) return;
+        if (!_labels.TryGetValue(label, out var text))
+        {
+            text = new LabelText();
+            _labels.Add(label, text);
+        }
+        fixed (byte* utf8 = text.Update(label))
+        {
+            if (text.MeasuredAt != size)
+            {
+                text.Measured = MeasureTextEx(font.Font, (sbyte*)utf8, size, TextSpacing);
+                text.MeasuredAt = size;
+            }
+            drawCalls.Use(font.Font.Texture.Id);
+            DrawTextEx(font.Font, (sbyte*)utf8, Aligned(text.Measured, label.Rect, label.Alignment), size, TextSpacing, ToRaylib(label.Color));
+        }
+    }
+
+    private static Vector2 Aligned(Vector2 measured, ScreenRect rect, TextAlignment alignment)
+    {
+        float x = alignment switch
+        {
+            TextAlignment.Center => rect.X + (rect.Width - measured.X) / 2f,
+            TextAlignment.Right => rect.X + rect.Width - measured.X,
+            _ => rect.X,
+        };
+        return new Vector2(x, rect.Y + (rect.Height - measured.Y) / 2f);
+    }
 
     private static bool OffScreen(Vector2 centre, float radius) => OffScreen(centre, new Vector2(radius));
 

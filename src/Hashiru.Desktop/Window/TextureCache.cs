@@ -79,12 +79,15 @@ internal sealed class TextureCache(PictureLibrary pictures) : IDisposable
         _repeating.Clear();
     }
 
-    private static Texture2D Upload(Picture picture, bool repeat)
+    private static unsafe Texture2D Upload(Picture picture, bool repeat)
     {
-        var blank = GenImageColor(picture.Width, picture.Height, Color.Blank);
-        var texture = LoadTextureFromImage(blank);
-        UnloadImage(blank);
-        UpdateTexture(texture, picture.Rgba);
+        Texture2D texture;
+        // Raylib reads the picture's own bytes: no image of its own to make, fill and copy first.
+        fixed (byte* pixels = picture.Rgba)
+        {
+            var image = new Image { Data = pixels, Width = picture.Width, Height = picture.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            texture = LoadTextureFromImage(image);
+        }
         SetTextureFilter(texture, TextureFilter.Bilinear);
         SetTextureWrap(texture, repeat ? TextureWrap.Repeat : TextureWrap.Clamp);
         return texture;
