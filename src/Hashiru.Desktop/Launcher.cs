@@ -1,3 +1,4 @@
+using Hashiru.Content.Demo;
 using Hashiru.Desktop.Checks;
 using Hashiru.Desktop.CommandLine;
 using Hashiru.Desktop.Logging;
@@ -94,7 +95,7 @@ internal static class Launcher
         long? frameLimit = options.Frames is { } n ? n : options.Seconds is { } s ? (long)Math.Round(s * 60) : null;
         if (options.Headless && frameLimit is null && script?.QuitFrame is null) frameLimit = DefaultHeadlessFrames;
 
-        using var session = new GameSession(gameOptions, script, trace, frameLimit);
+        using var session = new GameSession(gameOptions, script, trace, frameLimit) { Demo = options.Autoplay ? new DemoPlayer() : null };
         session.Game.Log.AddSink(new ConsoleLogSink(output, error));
         if (options.Headless)
         {

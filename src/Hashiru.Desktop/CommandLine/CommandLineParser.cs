@@ -64,7 +64,7 @@ internal static class CommandLineParser
             case "--data-dir" or "--seed" or "--seconds" or "--frames" or "--input" or "--trace" or "--screenshot" or "--check-image":
                 takesValue = true;
                 return true;
-            case "--fullscreen" or "--headless" or "--help" or "--print-profile":
+            case "--fullscreen" or "--headless" or "--help" or "--print-profile" or "--autoplay":
                 takesValue = false;
                 return true;
             default:
@@ -92,6 +92,7 @@ internal static class CommandLineParser
             case "--headless": options = options with { Headless = true }; break;
             case "--help": options = options with { Help = true }; break;
             case "--print-profile": options = options with { PrintProfile = true }; break;
+            case "--autoplay": options = options with { Autoplay = true }; break;
             case "--seed":
                 if (!ulong.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out ulong seed))
                 {
@@ -126,6 +127,7 @@ internal static class CommandLineParser
         error = "";
         if (options.Seconds is not null && options.Frames is not null) error = "--seconds and --frames cannot be used together";
         else if (options.Headless && options.ScreenshotPath is not null) error = "--screenshot needs a window; leave out --headless";
+        else if (options.Autoplay && options.InputScript is not null) error = "--autoplay and --input cannot be used together: both would play";
         return error.Length == 0;
     }
 }
