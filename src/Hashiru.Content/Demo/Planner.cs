@@ -17,13 +17,19 @@ internal sealed class Planner(RunSimulation simulation, RunnerBody body)
     /// <summary>"A little later": a move that still works this many frames from now can wait.</summary>
     private const int Later = 2;
 
+    /// <summary>
+    /// A move from the ground must leave room to run on after it lands; one in the air need only land well, since the
+    /// jump the landing gives back can deal with what comes next.
+    /// </summary>
+    private const int GroundSettle = 10, AirSettle = 4;
+
     /// <summary>With nothing that works, the harm this close is met with whatever move is left.</summary>
     private const int ImminentFrames = 3;
 
     public Gesture Decide(in RunnerState s)
     {
         bool grounded = s.OnGround;
-        var asItIs = simulation.Run(s, Plan.Nothing, untilSettled: !grounded);
+        var asItIs = simulation.Run(s, Plan.Nothing, grounded ? 0 : AirSettle);
         if (asItIs.Safe) return asItIs.First;
 
         if (s.Jump)
@@ -41,12 +47,12 @@ internal sealed class Planner(RunSimulation simulation, RunnerBody body)
             }
             else
             {
-                var later = simulation.Run(s, Plan.JumpAt(Later), untilSettled: true);
+                var later = simulation.Run(s, Plan.JumpAt(Later), AirSettle);
                 if (later.Safe) return later.First;
-                if (simulation.Run(s, Plan.JumpAt(0), untilSettled: true).Safe) return Gesture.Up;
+                if (simulation.Run(s, Plan.JumpAt(0), AirSettle).Safe) return Gesture.Up;
             }
         }
-        if (!grounded && !s.DashUsed && simulation.Run(s, Plan.DownAt(0), untilSettled: true).Safe) return Gesture.Down;
+        if (!grounded && !s.DashUsed && simulation.Run(s, Plan.DownAt(0), AirSettle).Safe) return Gesture.Down;
 
         // A crouch timed so that it does not end just before the next low ceiling: late if it can be, else now.
         if (grounded && !s.Crouching)
@@ -65,7 +71,7 @@ internal sealed class Planner(RunSimulation simulation, RunnerBody body)
     /// </summary>
     private bool Clears(in RunnerState s, in Plan plan, in Outcome asItIs, out Gesture first, bool fromGround = true)
     {
-        var outcome = simulation.Run(s, plan, untilSettled: true);
+        var outcome = simulation.Run(s, plan, GroundSettle);
         first = outcome.First;
         return outcome.Safe && (outcome.JumpedFromGround || !fromGround) && outcome.X > asItIs.X;
     }

@@ -11,11 +11,8 @@ namespace Hashiru.Content.Demo;
 /// </summary>
 internal sealed class RunSimulation(Terrain terrain, Sightings sightings, RunnerBody body)
 {
-    /// <summary>A plan is done once the runner has run on the ground, standing, this many frames after its last key.</summary>
-    private const int SettleFrames = 10;
-
     /// <summary>Hazards are given this much room on every side.</summary>
-    private const float Margin = 0.1f;
+    private const float Margin = 0.15f;
 
     /// <summary>A kick starts this many seconds of running before the front probe reaches the target.</summary>
     private const float KickLead = 0.2f;
@@ -52,8 +49,11 @@ internal sealed class RunSimulation(Terrain terrain, Sightings sightings, Runner
     /// <summary>The ground the runner last stood on.</summary>
     public float GroundY { get; set; }
 
-    /// <summary>Plays <paramref name="plan"/> from <paramref name="start"/>, to the edge of the view or, if asked, until the runner has settled after it.</summary>
-    public Outcome Run(in RunnerState start, in Plan plan, bool untilSettled)
+    /// <summary>
+    /// Plays <paramref name="plan"/> from <paramref name="start"/> to the edge of the view or, given a number of
+    /// frames, until the runner has run that long on the ground, standing and free to jump, after the plan's last key.
+    /// </summary>
+    public Outcome Run(in RunnerState start, in Plan plan, int settleFrames = 0)
     {
         var s = start;
         _broken = 0;
@@ -74,8 +74,9 @@ internal sealed class RunSimulation(Terrain terrain, Sightings sightings, Runner
             outcome.Frame = n;
             outcome.X = s.X;
             if (s.X > ViewRight) break;
-            settled = s.OnGround && !s.Crouching && n >= plan.LastKey ? settled + 1 : 0;
-            if (untilSettled && settled >= SettleFrames) break;
+            // Settled: on its feet again and free to jump (a landing during a kick gives no jump back until it ends).
+            settled = s.OnGround && !s.Crouching && s.Jump && n >= plan.LastKey ? settled + 1 : 0;
+            if (settleFrames > 0 && settled >= settleFrames) break;
         }
         return outcome;
     }
@@ -217,18 +218,54 @@ internal sealed class RunSimulation(Terrain terrain, Sightings sightings, Runner
         if (hit >= 0) _broken |= 1UL << hit;
     }
 
-    /// <summary>The first whole target that a ray from the runner's origin to the right, this long, meets at frame <paramref name="n"/>; -1 for none.</summary>
+    /// <summary>
+    /// The target that a ray from the runner's origin to the right, this long, meets first at frame
+    /// <paramref name="n"/>, if it is one to kick; -1 for none, or when a knocked-out walker is nearer.
+    /// </summary>
     private int Reaches(in RunnerState s, int n, float length)
     {
-        float t = n * Step;
+        int nearest = -1;
+        float nearestX = float.PositiveInfinity;
         for (int i = 0; i < sightings.TargetCount; i++)
         {
             if ((_broken & (1UL << i)) != 0) continue;
-            ref readonly var target = ref sightings.Target(i);
-            var solid = target.Solid.Shift(target.Vx * t, 0f);
-            if (solid.MinY <= s.Y && s.Y <= solid.MaxY && solid.MinX <= s.X + length && solid.MaxX >= s.X) return i;
+            var solid = TargetAt(s, i, n, solidOnly: true);
+            if (solid.MinY <= s.Y && s.Y <= solid.MaxY && solid.MinX <= s.X + length && solid.MaxX >= s.X && solid.MinX < nearestX)
+            {
+                nearest = i;
+                nearestX = solid.MinX;
+            }
         }
-        return -1;
+        return nearest >= 0 && !sightings.Target(nearest).KnockedOut ? nearest : -1;
+    }
+
+    /// <summary>
+    /// Where a target is at frame <paramref name="n"/>: it moves at its pace. A knocked-out walker the runner has caught
+    /// up with is pushed ahead of it, and stops at the first whole target in its way, wedged there.
+    /// </summary>
+    private Box TargetAt(in RunnerState s, int i, int n, bool solidOnly)
+    {
+        ref readonly var target = ref sightings.Target(i);
+        var box = (solidOnly ? target.Solid : target.Body).Shift(target.Vx * n * Step, 0f);
+        if (!target.KnockedOut) return box;
+        float front = s.X + (s.Crouching ? body.Crouch : body.Run).MaxX;
+        bool level = box.MinY < s.Y + body.Run.MaxY && box.MaxY > s.Y + body.Run.MinY;
+        if (level && box.MinX < front && box.MaxX > s.X) box = box.Shift(front - box.MinX, 0f);
+        float wedge = WedgeBeyond(target.Body.MaxX);
+        return box.MaxX > wedge ? box.Shift(wedge - box.MaxX, 0f) : box;
+    }
+
+    /// <summary>The left side of the first whole target to kick at or beyond <paramref name="x"/>.</summary>
+    private float WedgeBeyond(float x)
+    {
+        float wedge = float.PositiveInfinity;
+        for (int i = 0; i < sightings.TargetCount; i++)
+        {
+            ref readonly var target = ref sightings.Target(i);
+            if (target.KnockedOut || (_broken & (1UL << i)) != 0) continue;
+            if (target.Body.MinX >= x - 0.01f && target.Body.MinX < wedge) wedge = target.Body.MinX;
+        }
+        return wedge;
     }
 
     private bool DownProbeFinds(in RunnerState s)
@@ -238,7 +275,7 @@ internal sealed class RunSimulation(Terrain terrain, Sightings sightings, Runner
         return (c.Ground <= from && c.Ground >= to) || (c.Top <= from && c.Top >= to) || (c.Bottom <= from && from <= c.Top);
     }
 
-    /// <summary>A hazard reaches one of the runner's colliders it hurts, or the runner runs into a whole target.</summary>
+    /// <summary>A hazard reaches one of the runner's colliders it hurts, or the runner runs into a whole target to kick.</summary>
     private bool Harmed(in RunnerState s, in RunnerState start, int n)
     {
         // A crouching runner's hurt collider is switched off.
@@ -251,14 +288,10 @@ internal sealed class RunSimulation(Terrain terrain, Sightings sightings, Runner
             if (level is { } l && sightings.Danger(i).HitsLevelCollider && danger.Overlaps(l)) return true;
         }
 
+        // A knocked-out walker wedged ahead stops the runner as surely as a target it cannot kick.
         var runBox = (s.Crouching ? body.Crouch : body.Run).Shift(s.X, s.Y);
-        float t = n * Step;
         for (int i = 0; i < sightings.TargetCount; i++)
-        {
-            if ((_broken & (1UL << i)) != 0) continue;
-            ref readonly var target = ref sightings.Target(i);
-            if (target.Body.Shift(target.Vx * t, 0f).Overlaps(runBox)) return true;
-        }
+            if ((_broken & (1UL << i)) == 0 && TargetAt(s, i, n, solidOnly: false).Overlaps(runBox)) return true;
         return false;
     }
 

@@ -97,7 +97,7 @@ internal sealed class Sightings
             // Only what is in view takes a place: the scene may hold far more than there is room for.
             switch (components[i])
             {
-                case Hazard h when DangerCount < Capacity && InView(Bounds(o, solidOnly: false)):
+                case Hazard h when DangerCount < Capacity && InView(Reach(h)):
                     _dangers[DangerCount++] = new Danger { Source = h };
                     break;
                 case Demolition or Cat or Walker when TargetCount < Capacity && InView(Bounds(o, solidOnly: false)):
@@ -116,7 +116,7 @@ internal sealed class Sightings
         {
             var d = _dangers[i];
             if (!d.Source.IsActive) continue;
-            d.Now = Bounds(d.Source.SceneObject, solidOnly: false);
+            d.Now = Reach(d.Source);
             if (!InView(d.Now)) continue;
             d.HitsLevelCollider = d.Source is not Hurt;
             d.Motion = DangerMotion.Still;
@@ -146,7 +146,7 @@ internal sealed class Sightings
             {
                 Demolition wall => wall._collider.Enabled, // a wall set fake still stands in the way until kicked
                 Cat bank => !bank.kick,
-                Walker walker => !walker._dead,
+                Walker => true,
                 _ => false,
             };
             if (!whole || !t.Source.IsActive) continue;
@@ -154,10 +154,20 @@ internal sealed class Sightings
             t.Body = Bounds(o, solidOnly: false);
             t.Solid = Bounds(o, solidOnly: true);
             if (!InView(t.Body)) continue;
-            t.Vx = t.Source is Walker w ? (w._moveright ? w.speed : -w.speed) : 0f;
+            t.KnockedOut = t.Source is Walker { _dead: true };
+            t.Vx = t.Source is Walker w ? WalkerPace(w) : 0f;
             _targets[kept++] = t;
         }
         TargetCount = kept;
+    }
+
+    /// <summary>A walker walks its way; once knocked out it drifts on for a second, and the physics carries it.</summary>
+    private static float WalkerPace(Walker w)
+    {
+        float facing = w._moveright ? 1f : -1f;
+        if (!w._dead) return facing * w.speed;
+        float carried = w._rb?.Velocity.X ?? 0f;
+        return w._end ? carried : carried + facing * Walker.DriftSpeed;
     }
 
     private void RefreshLevelCollider(SceneObject runner)
@@ -224,8 +234,11 @@ internal sealed class Sightings
             if (children[i].ActiveSelf) CollectCorners(children[i], into, ref count, ref pad, one);
     }
 
+    /// <summary>Where a hazard hurts: its colliders, and for a flame trap those of parts hidden now too, since the flame may light any moment.</summary>
+    private static Box Reach(Hazard h) => Bounds(h.SceneObject, solidOnly: false, hiddenToo: h is Trap_3);
+
     /// <summary>The bounds of the colliders on the object and below it (only those that stop things, if asked).</summary>
-    private static Box Bounds(SceneObject o, bool solidOnly)
+    private static Box Bounds(SceneObject o, bool solidOnly, bool hiddenToo = false)
     {
         var box = Box.None;
         var components = o.Components;
@@ -233,7 +246,7 @@ internal sealed class Sightings
             if (components[i] is Collider c && !(solidOnly && c.IsTrigger)) box = box.Union(ColliderShape.Bounds(c));
         var children = o.Children;
         for (int i = 0; i < children.Count; i++)
-            if (children[i].ActiveSelf) box = box.Union(Bounds(children[i], solidOnly));
+            if (hiddenToo || children[i].ActiveSelf) box = box.Union(Bounds(children[i], solidOnly, hiddenToo));
         return box;
     }
 
