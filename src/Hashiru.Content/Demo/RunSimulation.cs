@@ -202,9 +202,10 @@ internal sealed class RunSimulation(Terrain terrain, Sightings sightings, Runner
 
         if (crouch && !s.Crouching && !s.Airborne && s.OnGround)
         {
-            // Ahead only: a ceiling the runner is leaving is no reason to crouch again.
-            float front = s.X + body.Run.MaxX;
-            float bottom = terrain.Ceiling(front, front + pace * CrouchLead);
+            // The ceiling is seen as it comes within the lead, frame after frame; a ceiling the runner is leaving, behind
+            // its front, is no reason to crouch again.
+            float ahead = s.X + body.Run.MaxX + pace * CrouchLead;
+            float bottom = terrain.Ceiling(ahead, ahead);
             if (bottom < s.Y + body.Run.MaxY && bottom >= s.Y + body.Crouch.MaxY) return Gesture.Down;
         }
         return Gesture.None;
