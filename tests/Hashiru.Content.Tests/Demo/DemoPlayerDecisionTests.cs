@@ -20,6 +20,12 @@ public sealed class DemoPlayerDecisionTests
     [InlineData("ceiling", "Down", 8.5f, 9.7f)]
     // A saw of radius 0.6 at x 10: a jump before its reach (at 9.15), late enough to come down beyond it.
     [InlineData("saw", "up", 7f, 9.15f)]
+    // Spikes 0.9 wide: a jump before the hurt collider meets them (at 9.3).
+    [InlineData("spikes", "up", 7f, 9.3f)]
+    // A box to jump over, of no use to kick: a jump before the body meets it (at 9.2).
+    [InlineData("box", "up", 7f, 9.2f)]
+    // A kitty bank: a kick before the body meets it (at 9.25).
+    [InlineData("bank", "right", 6f, 9.25f)]
     public void Meets_an_obstacle_with_the_right_move_at_the_right_moment_and_gets_past_it(string obstacle, string move, float fromX, float toX)
     {
         var course = Course(obstacle).Run(5 * 60);
@@ -51,6 +57,9 @@ public sealed class DemoPlayerDecisionTests
         "wall" => new DemoCourse().Wall(At),
         "ceiling" => new DemoCourse().Ceiling(At, At + 5f, bottom: 0.66f),
         "saw" => new DemoCourse().Saw(At),
+        "spikes" => new DemoCourse().Spikes(At),
+        "box" => new DemoCourse().Box(At),
+        "bank" => new DemoCourse().KittyBank(At),
         _ => throw new ArgumentOutOfRangeException(nameof(obstacle), obstacle, null),
     };
 }
