@@ -89,6 +89,22 @@ internal sealed class DemoCourse
         saw.AddComponent(new TrapSaw());
     });
 
+    /// <summary>
+    /// A blade hung 4.2 above the floor on an arm of 3.2, swinging one degree a frame between -50 and 50 degrees from
+    /// <paramref name="startAngle"/>: at the bottom of its swing it sweeps the runner's height, at either end it is
+    /// above the runner's head.
+    /// </summary>
+    public DemoCourse Blade(float x, float startAngle) => On(x, 4.2f, (scene, blade) =>
+    {
+        blade.Name = "Blade";
+        blade.EulerAngles = new Vector3(0f, 0f, startAngle);
+        var from = scene.Add(new SceneObject("From") { EulerAngles = new Vector3(0f, 0f, -50f) });
+        var to = scene.Add(new SceneObject("To") { EulerAngles = new Vector3(0f, 0f, 50f) });
+        // On the blade's own object, so that its trap hears the runner enter.
+        blade.AddComponent(new BoxCollider { Size = new Vector2(0.6f, 0.8f), Offset = new Vector2(0f, -3.2f), IsTrigger = true });
+        blade.AddComponent(new Trap_2 { from = from, to = to });
+    });
+
     /// <summary>A box to jump over: solid, on the obstacle layer, of no use to kick.</summary>
     public DemoCourse Box(float x, float size = 1f) => On(x, size / 2f, (scene, box) =>
     {

@@ -38,6 +38,20 @@ public sealed class DemoPlayerDecisionTests
         Assert.True(course.Runner.SceneObject.Position.Y > 0f, "the runner is above the floor");
     }
 
+    [Theory]
+    [InlineData(-50f)]
+    [InlineData(-20f)]
+    [InlineData(0f)]
+    [InlineData(25f)]
+    [InlineData(50f)]
+    public void Gets_past_a_swinging_blade_whatever_its_swing_when_the_runner_comes(float startAngle)
+    {
+        var course = new DemoCourse(speed: 8f).Blade(At + 4f, startAngle).Run(4 * 60);
+
+        Assert.False(course.Runner.Aie);
+        Assert.True(course.Runner.SceneObject.Position.X > At + 10f, "the runner got past");
+    }
+
     [Fact]
     public void Does_nothing_when_nothing_is_ahead() => Assert.Empty(new DemoCourse().Run(5 * 60).Moves);
 
