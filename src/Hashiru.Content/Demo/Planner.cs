@@ -18,51 +18,72 @@ internal sealed class Planner(RunSimulation simulation, RunnerBody body)
     private const int Later = 2;
 
     /// <summary>
-    /// A move from the ground must leave room to run on after it lands; one in the air need only land well, since the
-    /// jump the landing gives back can deal with what comes next.
+    /// A move from the ground must leave room to run on after it lands; in the air, when no move does, one that only
+    /// lands well will do, since the jump the landing gives back can deal with what comes next.
     /// </summary>
     private const int GroundSettle = 10, AirSettle = 4;
 
     /// <summary>With nothing that works, the harm this close is met with whatever move is left.</summary>
     private const int ImminentFrames = 3;
 
-    public Gesture Decide(in RunnerState s)
+    public Gesture Decide(in RunnerState s) => s.OnGround ? OnTheGround(s) : InTheAir(s);
+
+    private Gesture OnTheGround(in RunnerState s)
     {
-        bool grounded = s.OnGround;
-        var asItIs = simulation.Run(s, Plan.Nothing, grounded ? 0 : AirSettle);
+        var asItIs = simulation.Run(s, Plan.Nothing);
         if (asItIs.Safe) return asItIs.First;
 
         if (s.Jump)
         {
-            if (grounded)
-            {
-                if (Clears(s, Plan.JumpAt(Later), asItIs, out var wait)) return wait;
-                if (Clears(s, Plan.JumpAt(0), asItIs, out _)) return Gesture.Up;
-                // Beyond one jump's flight, a single jump later may still do: no double jump yet.
-                if (asItIs.Frame * simulation.Step > body.JumpSeconds) return asItIs.First;
-                foreach (int second in SecondJumps)
-                    if (Clears(s, Plan.JumpAt(Later, second), asItIs, out wait)) return wait;
-                foreach (int second in SecondJumps)
-                    if (Clears(s, Plan.JumpAt(0, second), asItIs, out _)) return Gesture.Up;
-            }
-            else
-            {
-                var later = simulation.Run(s, Plan.JumpAt(Later), AirSettle);
-                if (later.Safe) return later.First;
-                if (simulation.Run(s, Plan.JumpAt(0), AirSettle).Safe) return Gesture.Up;
-            }
+            if (Clears(s, Plan.JumpAt(Later), asItIs, out var wait)) return wait;
+            if (Clears(s, Plan.JumpAt(0), asItIs, out _)) return Gesture.Up;
+            // Beyond one jump's flight, a single jump later may still do: no double jump yet.
+            if (asItIs.Frame * simulation.Step > body.JumpSeconds) return asItIs.First;
+            foreach (int second in SecondJumps)
+                if (Clears(s, Plan.JumpAt(Later, second), asItIs, out wait)) return wait;
+            foreach (int second in SecondJumps)
+                if (Clears(s, Plan.JumpAt(0, second), asItIs, out _)) return Gesture.Up;
         }
-        if (!grounded && !s.DashUsed && simulation.Run(s, Plan.DownAt(0), AirSettle).Safe) return Gesture.Down;
 
         // A crouch timed so that it does not end just before the next low ceiling: late if it can be, else now.
-        if (grounded && !s.Crouching)
+        if (!s.Crouching)
         {
             if (Clears(s, Plan.DownAt(Later), asItIs, out var wait, fromGround: false)) return wait;
             if (Clears(s, Plan.DownAt(0), asItIs, out _, fromGround: false)) return Gesture.Down;
         }
 
         if (asItIs.Frame > ImminentFrames) return asItIs.First;
-        return s.Jump ? Gesture.Up : grounded ? asItIs.First : Gesture.Down;
+        return s.Jump ? Gesture.Up : asItIs.First;
+    }
+
+    /// <summary>
+    /// A landing with room to run on after it is sought first; failing that, one that only lands well and gives the
+    /// jump back, which may deal with what comes next.
+    /// </summary>
+    private Gesture InTheAir(in RunnerState s)
+    {
+        if (Lands(s, GroundSettle, out var key) || Lands(s, AirSettle, out key)) return key;
+        var asItIs = simulation.Run(s, Plan.Nothing, AirSettle);
+        if (asItIs.Frame > ImminentFrames) return asItIs.First;
+        return s.Jump ? Gesture.Up : Gesture.Down;
+    }
+
+    /// <summary>Running on as it is, a second jump (as late as it can be) or a dash down lands safely, judged over <paramref name="settle"/> frames.</summary>
+    private bool Lands(in RunnerState s, int settle, out Gesture key)
+    {
+        var asItIs = simulation.Run(s, Plan.Nothing, settle);
+        key = asItIs.First;
+        if (asItIs.Safe) return true;
+        if (s.Jump)
+        {
+            var later = simulation.Run(s, Plan.JumpAt(Later), settle);
+            key = later.First;
+            if (later.Safe) return true;
+            key = Gesture.Up;
+            if (simulation.Run(s, Plan.JumpAt(0), settle).Safe) return true;
+        }
+        key = Gesture.Down;
+        return !s.DashUsed && simulation.Run(s, Plan.DownAt(0), settle).Safe;
     }
 
     /// <summary>
