@@ -1,4 +1,5 @@
 using Hashiru.Content.Level.Tiled;
+using Hashiru.Content.Demo;
 using Hashiru.Desktop.Checks;
 using Hashiru.Desktop.CommandLine;
 using Hashiru.Desktop.Diagnostics;
@@ -132,6 +133,7 @@ internal static class Launcher
         using var _ = session;
         running = session;
         if (signals.Received != 0) session.RequestStop();
+        session.Demo = options.Autoplay ? new DemoPlayer() : null;
         if (options.Headless)
         {
             // Headless is silent, and keeps no record of what it would have played.

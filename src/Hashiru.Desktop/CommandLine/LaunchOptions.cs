@@ -19,6 +19,9 @@ internal sealed record LaunchOptions
 
     public string? InputScript { get; init; }
 
+    /// <summary>The demo player plays (never together with an input script).</summary>
+    public bool Autoplay { get; init; }
+
     public string? TracePath { get; init; }
 
     public string? ScreenshotPath { get; init; }

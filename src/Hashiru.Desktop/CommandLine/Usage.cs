@@ -12,6 +12,7 @@ internal static class Usage
           --seconds S        stop after S seconds of frames (60 frames a second)
           --frames N         stop after N frames
           --input FILE       play a script of timed input (see the README for its format)
+          --autoplay         a demo player plays: it jumps, kicks, crouches and presses the restart button (not with --input)
           --trace FILE       write one JSON line per frame to FILE
           --screenshot FILE  with a window: save the last frame as a PNG when the program ends
           --chunk NAME       try one chunk of the level (a map's name, e.g. day-gap): the run plays it again and again

@@ -372,16 +372,19 @@ public sealed class Scene
     {
         if (!o.ActiveInHierarchy || o.IsDestroyed) return null;
         if (o.Tag == tag) return o;
-        foreach (var child in o.Children)
-            if (FindActive(child, tag) is { } found) return found;
+        // By index: a foreach over the read-only list would allocate an enumerator for every object visited.
+        var children = o.Children;
+        for (int i = 0; i < children.Count; i++)
+            if (FindActive(children[i], tag) is { } found) return found;
         return null;
     }
 
     private static SceneObject? FindNamed(SceneObject o, string name)
     {
         if (o.Name == name && !o.IsDestroyed) return o;
-        foreach (var child in o.Children)
-            if (FindNamed(child, name) is { } found) return found;
+        var children = o.Children;
+        for (int i = 0; i < children.Count; i++)
+            if (FindNamed(children[i], name) is { } found) return found;
         return null;
     }
 
