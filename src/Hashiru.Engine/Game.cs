@@ -96,7 +96,7 @@ public sealed class Game
         var scene = Scene;
         if (scene is null) return;
 
-        scene.Presentation.HandlePointer(Input);
+        scene.Presentation.HandleInput(Input);
         scene.RunDueStarts();
         _physicsAccumulator += Time.DeltaFlicks;
         int steps = 0;
