@@ -95,7 +95,7 @@ internal static class Launcher
         if (options.Headless && frameLimit is null && script?.QuitFrame is null) frameLimit = DefaultHeadlessFrames;
 
         using var session = new GameSession(gameOptions, script, trace, frameLimit);
-        session.Game.Log.AddSink(new ConsoleLogSink(output, error));
+        session.Game.Log.AddSink(new ConsoleLogSink(output, error, options.Verbose));
         if (options.Headless)
         {
             // Headless is silent, and keeps no record of what it would have played.
@@ -105,7 +105,7 @@ internal static class Launcher
         }
 
         var window = new DesktopWindow(session);
-        if (!window.Run(options.Fullscreen, options.ScreenshotPath, out bool saved))
+        if (!window.Run(options.Fullscreen, options.ScreenshotPath, options.Verbose, out bool saved))
         {
             error.WriteLine("Hashiru: no window could be opened (--headless runs without one)");
             return FileError;

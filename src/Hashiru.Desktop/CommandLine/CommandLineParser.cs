@@ -64,7 +64,7 @@ internal static class CommandLineParser
             case "--data-dir" or "--seed" or "--seconds" or "--frames" or "--input" or "--trace" or "--screenshot" or "--check-image":
                 takesValue = true;
                 return true;
-            case "--fullscreen" or "--headless" or "--help" or "--print-profile":
+            case "--fullscreen" or "--headless" or "--help" or "--print-profile" or "--verbose":
                 takesValue = false;
                 return true;
             default:
@@ -92,6 +92,7 @@ internal static class CommandLineParser
             case "--headless": options = options with { Headless = true }; break;
             case "--help": options = options with { Help = true }; break;
             case "--print-profile": options = options with { PrintProfile = true }; break;
+            case "--verbose": options = options with { Verbose = true }; break;
             case "--seed":
                 if (!ulong.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out ulong seed))
                 {

@@ -25,6 +25,9 @@ internal sealed record LaunchOptions
 
     public bool Help { get; init; }
 
+    /// <summary>Show everything on the console: the game's information lines and the sound and graphics libraries' own.</summary>
+    public bool Verbose { get; init; }
+
     /// <summary>Only print the profile saved in the data directory, then exit.</summary>
     public bool PrintProfile { get; init; }
 

@@ -14,6 +14,7 @@ internal static class Usage
           --input FILE       play a script of timed input (see the README for its format)
           --trace FILE       write one JSON line per frame to FILE
           --screenshot FILE  with a window: save the last frame as a PNG when the program ends
+          --verbose          also show the game's information lines and the sound and graphics libraries' messages
           --print-profile    print the profile saved in the data folder (name=value lines), then exit
           --check-image FILE check that FILE is a PNG of more than one colour, then exit (used by the CI)
           --help             show this text

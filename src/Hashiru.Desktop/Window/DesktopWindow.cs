@@ -33,10 +33,12 @@ internal sealed class DesktopWindow
     public DesktopWindow(GameSession session) => _session = session;
 
     /// <summary>Opens the window and runs until it is closed or the session is finished; false when no window could be opened.</summary>
-    public bool Run(bool fullscreen, string? screenshotPath, out bool screenshotSaved)
+    /// <param name="verbose">Let raylib and the sound library print their own messages.</param>
+    public bool Run(bool fullscreen, string? screenshotPath, bool verbose, out bool screenshotSaved)
     {
         screenshotSaved = false;
-        SetTraceLogLevel(TraceLogLevel.Warning);
+        // The game says what a player needs (a missing sound card, once); raylib's own lines are for --verbose.
+        SetTraceLogLevel(verbose ? TraceLogLevel.Info : TraceLogLevel.Error);
         SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HighDpiWindow);
         InitWindow(VirtualScreen.Width, VirtualScreen.Height, "Hashiru");
         if (!IsWindowReady()) return false;
@@ -48,6 +50,7 @@ internal sealed class DesktopWindow
         if (fullscreen) ToggleBorderlessWindowed();
 
         var game = _session.Game;
+        if (!verbose) AlsaMessages.Silence();
         var audio = OpenAudio(game);
         var textures = new TextureCache(game.Pictures);
         var font = GameFont.Load();

@@ -27,6 +27,9 @@ public sealed class UiButton : UiElement
     /// <summary>Takes the focus first when the focus has to move to a newly shown set of buttons.</summary>
     public bool DefaultFocus { get; set; }
 
+    /// <summary>How round its corners are, from 0 (square) to 1 (fully round ends), so the focus outline follows its shape.</summary>
+    public float Roundness { get; set; } = 0.5f;
+
     /// <summary>The pointer rests on it and nothing above takes it.</summary>
     public bool IsHovered { get; internal set; }
 

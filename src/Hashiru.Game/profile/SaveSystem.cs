@@ -36,7 +36,8 @@ public static class SaveSystem
         {
             if (!File.Exists(path))
             {
-                log.Error("Save file not found" + path);
+                // The first launch has no file yet: information, not a fault.
+                log.Info("Save file not found" + path);
                 return null;
             }
             byte[] bytes;

@@ -20,7 +20,7 @@ public sealed class ProfileStartTests
         game.Test.Frames(1);
 
         var line = Assert.Single(game.LogLines);
-        Assert.Equal(LogLevel.Error, line.Level);
+        Assert.Equal(LogLevel.Info, line.Level);
         Assert.Equal("Save file not found" + game.SavePath, line.Text);
         var p = game.Player;
         Assert.True(p.SelectLanguage!.ActiveSelf && p.TUTO!.ActiveSelf && p.TUTObutton!.ActiveSelf);

@@ -74,7 +74,7 @@ public sealed class SaveSystemTests : IDisposable
         Assert.Null(SaveSystem.LoadPlayer(_game.Game));
 
         var line = Assert.Single(_game.LogLines);
-        Assert.Equal(LogLevel.Error, line.Level);
+        Assert.Equal(LogLevel.Info, line.Level);
         Assert.Equal("Save file not found" + _game.DataDirectory + "/player.data", line.Text);
     }
 
