@@ -1,4 +1,5 @@
 using Hashiru.Content.Art;
+using Hashiru.Content.Menu;
 using Hashiru.Content.Run;
 using Hashiru.Game;
 
@@ -18,5 +19,6 @@ public static class HashiruContent
         game.Scenes.Register(SceneNames.Test, RunScene.Build);
         game.Trace.Add(new CourseTrace());
         game.Trace.Add(new ScoreTrace());
+        game.Trace.Add(new UiTrace());
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hashiru.Content.Menu;
 using Hashiru.Engine.Animation;
 using Hashiru.Engine.Audio;
 using Hashiru.Engine.Core;
@@ -10,7 +11,8 @@ namespace Hashiru.Content.Run;
 
 /// <summary>
 /// The run scene "Test": the runner on the test course with its walls, kitty banks, walker and traps, a camera
-/// that follows it, the gold and distance counters, and the end of a run with its restart panel.
+/// that follows it, the gold and distance counters, the end of a run with its restart panel, and around the run
+/// the menu it opens in.
 /// </summary>
 public static class RunScene
 {
@@ -40,8 +42,9 @@ public static class RunScene
         ScoreKeeper(cameraObject, hud, runner, moves);
         EndOfRun(scene, cameraObject, hud, movement);
         var profile = Profile(scene, hud, movement);
-        Missions(scene, profile);
-        Music(scene, movement);
+        var missions = Missions(scene, profile);
+        var music = Music(scene, movement);
+        MenuScreens.Build(scene, movement, profile, missions, music, cameraObject, hud);
 
         var course = scene.Add(new SceneObject("Course"));
         course.AddComponent(new TestSpeed());
@@ -111,22 +114,26 @@ public static class RunScene
     }
 
     /// <summary>The three tracks count the walkers, walls and kitty banks of every run; the profile keeps their counts.</summary>
-    private static void Missions(Scene scene, SceneObject profile)
+    private static SceneObject[] Missions(Scene scene, SceneObject profile)
     {
-        scene.Add(new SceneObject("Mission_0") { Tag = Tags.Mission_0 }).AddComponent(new Mission_0 { PlayerSave = profile });
-        scene.Add(new SceneObject("Mission_1") { Tag = Tags.Mission_1 }).AddComponent(new Mission_1 { PlayerSave = profile });
-        scene.Add(new SceneObject("Mission_2") { Tag = Tags.Mission_2 }).AddComponent(new Mission_2 { PlayerSave = profile });
+        var walkers = scene.Add(new SceneObject("Mission_0") { Tag = Tags.Mission_0 });
+        walkers.AddComponent(new Mission_0 { PlayerSave = profile });
+        var walls = scene.Add(new SceneObject("Mission_1") { Tag = Tags.Mission_1 });
+        walls.AddComponent(new Mission_1 { PlayerSave = profile });
+        var banks = scene.Add(new SceneObject("Mission_2") { Tag = Tags.Mission_2 });
+        banks.AddComponent(new Mission_2 { PlayerSave = profile });
+        return [walkers, walls, banks];
     }
 
-    /// <summary>The music: the main song fades in as the run starts and stops when the runner dies.</summary>
-    private static void Music(Scene scene, PlayerMovement movement)
+    /// <summary>The music: the menu's fades out and the main song in as the run starts; the song stops when the runner dies.</summary>
+    private static SceneObject Music(Scene scene, PlayerMovement movement)
     {
         var music = scene.Add(new SceneObject("Sound"));
         var song = music.AddComponent(new AudioSource { Clip = ContentClips.Get("music.main"), Loop = true, Volume = 0f });
         var menu = music.AddComponent(new AudioSource { Clip = ContentClips.Get("music.menu"), Loop = true, Volume = 0f });
-        var sound = music.AddComponent(new Sound { MainSong = song, Menu = menu });
-        music.AddComponent(new RunMusic { Music = sound });
+        music.AddComponent(new Sound { MainSong = song, Menu = menu });
         movement.Sound = music;
+        return music;
     }
 
     private static AudioSource Clip(SceneObject on, string clip) => on.AddComponent(new AudioSource { Clip = ContentClips.Get(clip) });

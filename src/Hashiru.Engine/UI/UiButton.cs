@@ -39,6 +39,9 @@ public sealed class UiButton : UiElement
     /// <summary>It has the keyboard focus: Enter or A would press it.</summary>
     public bool IsFocused { get; internal set; }
 
+    /// <summary>How many times it has clicked, so a look can answer a click (a sound, a flash) without a binding of its own.</summary>
+    public int ClickCount { get; private set; }
+
     /// <summary>Binds the button to one method, replacing any earlier binding (see <see cref="AddBinding"/>).</summary>
     public void Bind(Behaviour target, string methodName)
     {
@@ -61,6 +64,7 @@ public sealed class UiButton : UiElement
     public void Click()
     {
         if (!IsActive) return;
+        ClickCount++;
         // Index loop: a handler may bind more (it would run in this click, after the others).
         for (int i = 0; i < _bindings.Count; i++) _bindings[i].Call(this);
     }

@@ -26,15 +26,36 @@ public sealed class RunSceneTests : IDisposable
     }
 
     [Fact]
+    public void The_scene_opens_in_the_menu_state_and_the_play_button_starts_the_runner()
+    {
+        var host = Open();
+        host.RunFrames(30);
+        var scene = host.Game.Scene!;
+        Assert.Null(scene.FindWithTag(Tags.Player)); // switched off: only active objects are found by tag
+        Assert.True(scene.Find("PlayerFake")!.ActiveInHierarchy);
+
+        MenuDriver.Click(host, "English");
+        host.RunFrame(); // the tutorial was waiting behind the language choice
+        MenuDriver.Click(host, "Skip");
+        host.RunFrame();
+        MenuDriver.Click(host, "Play");
+        host.RunFrame();
+
+        Assert.NotNull(scene.FindWithTag(Tags.Player));
+        Assert.False(scene.Find("PlayerFake")!.ActiveInHierarchy);
+    }
+
+    [Fact]
     public void The_runner_runs_the_course_at_six_units_a_second_standing_on_the_floor()
     {
         var host = Open();
+        MenuDriver.StartFirstRun(host);
         var runner = host.Game.Scene!.FindWithTag(Tags.Player)!;
 
         host.RunFrames(120);
 
-        // The speed is set in the first frame's frame step, after that frame's physics step: 119 steps of 0.1.
-        Assert.Equal(11.9f, runner.Position.X, 2);
+        // The speed was set while the menu showed, so every one of the 120 physics steps moves the runner 0.1.
+        Assert.Equal(12f, runner.Position.X, 2);
         Assert.InRange(runner.Position.Y, 0.5f, 0.53f);
         Assert.True(runner.GetComponent<PlayerMovement>()!._jump);
     }
@@ -43,7 +64,9 @@ public sealed class RunSceneTests : IDisposable
     public void A_frame_of_the_run_scene_allocates_nothing_once_warm()
     {
         var host = Open();
-        host.RunFrames(900); // into the step, against it, and back to the start
+        MenuDriver.StartFirstRun(host);
+        // Into the step, against it, and back to the start; past the second bird's arrival (20 s), whose spawn allocates.
+        host.RunFrames(1220);
 
         using var noGc = NoGarbageCollection.Start();
 
