@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hashiru.Content.Behaviours;
 using Hashiru.Content.Menu;
 using Hashiru.Engine.Animation;
 using Hashiru.Engine.Audio;
@@ -37,7 +38,9 @@ public static class RunScene
         cameraObject.AddComponent(new CameraMoves { Moves = moves, Camera = camera });
 
         TestCourse.Build(scene);
+        int before = scene.Roots.Count;
         CourseObstacles.Build(scene);
+        WaitForRun(scene, runner, before);
         var hud = RunHud.Build(scene);
         ScoreKeeper(cameraObject, hud, runner, moves);
         EndOfRun(scene, cameraObject, hud, movement);
@@ -134,6 +137,14 @@ public static class RunScene
         music.AddComponent(new Sound { MainSong = song, Menu = menu });
         movement.Sound = music;
         return music;
+    }
+
+    /// <summary>The obstacles added since <paramref name="first"/> look the runner up at their start, so they wait for the run.</summary>
+    private static void WaitForRun(Scene scene, SceneObject runner, int first)
+    {
+        var waiting = scene.Roots.Skip(first).ToArray();
+        foreach (var o in waiting) o.SetActive(false);
+        scene.Add(new SceneObject("Obstacles")).AddComponent(new StartWithRun { Runner = runner, Waiting = waiting });
     }
 
     private static AudioSource Clip(SceneObject on, string clip) => on.AddComponent(new AudioSource { Clip = ContentClips.Get(clip) });

@@ -42,7 +42,7 @@ public sealed class RunnerCourseReplayTests : IDisposable
         int ended = runner.FindIndex(hurt, r => !r.GetProperty("active").GetBoolean());
         Assert.InRange(ended - hurt, 235, 250); // the four-second death slide
         Assert.True(frames[ended].GetProperty("score").GetProperty("highScoreBeat").GetBoolean(), "with no stored record the run is a record");
-        Assert.True(runner[^1].GetProperty("active").GetBoolean() && X(runner[^1]) < 20f, "the restart button starts a new run");
+        Assert.True(runner[^1].GetProperty("active").GetBoolean() && X(runner[^1]) < 20f, "after the restart the menu's play button starts a new run");
 
         // The end of the run saved the record (the distance when the slide stopped, in whole metres) and the gold.
         var printed = new StringWriter();
