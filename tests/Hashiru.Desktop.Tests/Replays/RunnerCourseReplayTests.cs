@@ -16,7 +16,7 @@ public sealed class RunnerCourseReplayTests : IDisposable
     {
         var frames = Play("a.jsonl");
 
-        var log = frames.SelectMany(f => f.GetProperty("log").EnumerateArray().Select(l => l.GetString()!)).ToList();
+        var log = Replay.Log(frames).ToList();
         // The profile's lines: nothing saved yet, the save at the end of the run, the load of the next run.
         Assert.Equal("Save file not found" + Data + "/player.data", log[0]);
         Assert.Equal(
@@ -45,9 +45,7 @@ public sealed class RunnerCourseReplayTests : IDisposable
         Assert.True(runner[^1].GetProperty("active").GetBoolean() && X(runner[^1]) < 20f, "after the restart the menu's play button starts a new run");
 
         // The end of the run saved the record (the distance when the slide stopped, in whole metres) and the gold.
-        var printed = new StringWriter();
-        Assert.Equal(0, Launcher.Run(["--print-profile", "--data-dir", Data], printed, TextWriter.Null));
-        var saved = printed.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        var saved = Replay.SavedProfile(Data);
         Assert.Contains("WR=102", saved);
         Assert.Contains("Or=30", saved);
         Assert.Contains("FirstTime=2", saved); // the end of the run, then the quit after the script's last line
@@ -77,22 +75,6 @@ public sealed class RunnerCourseReplayTests : IDisposable
     private List<JsonElement> Play(string traceName)
     {
         if (Directory.Exists(Data)) Directory.Delete(Data, recursive: true);
-        string trace = Path.Combine(_folder, traceName);
-        var error = new StringWriter();
-        int code = Launcher.Run(
-            ["--headless", "--seed", "3", "--data-dir", Data, "--input", Script("runner-course.txt"), "--trace", trace],
-            TextWriter.Null, error);
-        Assert.True(code == 0, error.ToString());
-        return [.. File.ReadLines(trace).Select(line => JsonDocument.Parse(line).RootElement)];
-    }
-
-    private static string Script(string name)
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-        {
-            string candidate = Path.Combine(dir.FullName, "tests", "scripts", name);
-            if (File.Exists(candidate)) return candidate;
-        }
-        throw new FileNotFoundException($"tests/scripts/{name} is not above {AppContext.BaseDirectory}.");
+        return Replay.Play("runner-course.txt", Data, Path.Combine(_folder, traceName));
     }
 }
