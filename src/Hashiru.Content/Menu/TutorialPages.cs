@@ -25,7 +25,7 @@ internal static class TutorialPages
     {
         var tutorial = new SceneObject("TUTO", parent);
         tutorial.AddComponent(new TracedPanel());
-        var root = new SceneObject("Card", tutorial);
+        var root = new SceneObject("TutorialCard", tutorial);
         tutorial.AddComponent(new HiddenWhile { Hidden = root, While = language });
         MenuKit.Backdrop(root, new Color(0.05f, 0.04f, 0.08f, 0.4f));
         kit.Image(root, "Frame", Rect, "menu.panel.680x570");

@@ -1,4 +1,5 @@
 using Hashiru.Engine.Hosting;
+using Hashiru.Engine.Input;
 
 namespace Hashiru.Content.Tests.Support;
 
@@ -16,11 +17,37 @@ internal static class MenuDriver
     /// <summary>From a first launch: English, skip the tutorial, then the play button, a frame apart; the runner runs from the next frame.</summary>
     public static void StartFirstRun(HeadlessHost host)
     {
+        ToMenu(host);
+        Click(host, "Play");
+    }
+
+    /// <summary>A key pressed for one frame and let go in the next.</summary>
+    public static void Press(HeadlessHost host, Key key)
+    {
+        host.FeedInput = g => g.Input.SetKey(key, true);
+        host.RunFrame();
+        host.FeedInput = g => g.Input.SetKey(key, false);
+        host.RunFrame();
+        host.FeedInput = null;
+    }
+
+    /// <summary>A pad control pressed for one frame and let go in the next.</summary>
+    public static void Press(HeadlessHost host, GamepadButton button)
+    {
+        host.FeedInput = g => g.Input.SetButton(button, true);
+        host.RunFrame();
+        host.FeedInput = g => g.Input.SetButton(button, false);
+        host.RunFrame();
+        host.FeedInput = null;
+    }
+
+    /// <summary>The first launch answered (English, the tutorial skipped): the menu shows, its play button focused.</summary>
+    public static void ToMenu(HeadlessHost host)
+    {
         host.RunFrame();
         Click(host, "English");
         host.RunFrame();
         Click(host, "Skip");
-        host.RunFrame();
-        Click(host, "Play");
+        host.RunFrames(2);
     }
 }
