@@ -5,15 +5,18 @@ using Hashiru.Engine.Rendering;
 
 namespace Hashiru.Content.Menu;
 
-/// <summary>The kick lesson's wall wreck: a wooden wall's four splinters thrown forward and up, spinning, as a kick leaves them.</summary>
+/// <summary>
+/// The kick lesson's wall wreck: a wooden wall's four splinters thrown up and a little forward, spinning, as a kick
+/// leaves them; they stay between the waiting runner and the tutorial's card, where they can be seen.
+/// </summary>
 internal static class KickLesson
 {
     private static readonly (Vector2 At, Vector2 Velocity, float Spin)[] Pieces =
     [
-        (new Vector2(0f, 1.7f), new Vector2(3.2f, 3.4f), -260f),
-        (new Vector2(0.1f, 1.2f), new Vector2(4.1f, 2.2f), 320f),
-        (new Vector2(0f, 0.7f), new Vector2(3.6f, 1.1f), -380f),
-        (new Vector2(0.1f, 0.25f), new Vector2(2.6f, 0.4f), 240f),
+        (new Vector2(0f, 1.7f), new Vector2(1.1f, 4.2f), -260f),
+        (new Vector2(0.1f, 1.2f), new Vector2(1.8f, 3.4f), 320f),
+        (new Vector2(0f, 0.7f), new Vector2(1.5f, 2.8f), -380f),
+        (new Vector2(0.1f, 0.25f), new Vector2(0.9f, 3.0f), 240f),
     ];
 
     public static readonly ObjectTemplate Wreck = new("WallWreck", o =>
@@ -22,8 +25,8 @@ internal static class KickLesson
         {
             var (at, velocity, spin) = Pieces[i];
             var piece = new SceneObject("Splinter", o) { LocalPosition = new Vector3(at, 0f) };
-            piece.AddComponent(new SpriteRenderer { PictureName = $"wall.splinter.{i}", Size = new Vector2(0.55f, 0.55f), SortingOrder = 25 });
-            piece.AddComponent(new WreckPiece { Velocity = velocity, Spin = spin });
+            piece.AddComponent(new SpriteRenderer { PictureName = $"wall.splinter.{i}", Size = new Vector2(0.7f, 0.7f), SortingOrder = 25 });
+            piece.AddComponent(new WreckPiece { Velocity = velocity, Spin = spin, Lifetime = 1.1f });
         }
     });
 }

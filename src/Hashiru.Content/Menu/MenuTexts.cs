@@ -48,7 +48,7 @@ public static class MenuTexts
     public static readonly MenuText CrouchMore = new("Slide under low ceilings.", "Passez sous les plafonds bas.");
     public static readonly MenuText KickTitle = new("KICK", "COUP DE PIED");
     public static readonly MenuText KickText = new("Swipe right, or press Right or D.", "Glissez vers la droite, ou appuyez sur Droite ou D.");
-    public static readonly MenuText KickMore = new("Smash walls, walkers and kitty banks. A whole wall hurts!", "Brisez murs, passants et chatirelires. Un mur entier fait mal\u00A0!");
+    public static readonly MenuText KickMore = new("Kick walls down before you hit them; walkers and kitty banks too.", "Brisez les murs avant de les heurter, et aussi passants et chatirelires.");
     public static readonly MenuText Next = new("NEXT", "SUIVANT");
     public static readonly MenuText Back = new("BACK", "RETOUR");
     public static readonly MenuText Skip = new("SKIP", "PASSER");

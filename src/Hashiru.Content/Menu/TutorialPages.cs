@@ -43,7 +43,7 @@ internal static class TutorialPages
         tuto.Kick.SetActive(false);
 
         // The kick lesson's wall bursts just in front of the waiting runner, on the floor it stands on.
-        var spot = new SceneObject("KickSpot", decoy) { LocalPosition = new Vector3(1.7f, -Run.RunnerTemplate.FeetBelowOrigin, 0f) };
+        var spot = new SceneObject("KickSpot", decoy) { LocalPosition = new Vector3(1.1f, -Run.RunnerTemplate.FeetBelowOrigin, 0f) };
         var lessonObject = new SceneObject("TUTOKICK", tuto.Kick);
         var lesson = lessonObject.AddComponent(new TUTOKICK { WallWreck = KickLesson.Wreck, Spawn = spot, _start = 0.4f, _repeat = 1.6f });
 
@@ -81,7 +81,7 @@ internal static class TutorialPages
         kit.Image(page, "Body", figure, $"runner.body.base.{pose}");
         kit.Image(page, "Head", figure, $"runner.head.bandeau.{pose}");
 
-        float x0 = Rect.X + 236f, captionWidth = 130f;
+        float x0 = Rect.X + 230f, captionWidth = 110f;
         Row(kit, page, x0, Rect.Y + 100f, captionWidth, MenuTexts.Keys, keys);
         Row(kit, page, x0, Rect.Y + 170f, captionWidth, MenuTexts.Mouse, [new Hint(mouse, MenuArt.MouseWidth, null)]);
         Row(kit, page, x0, Rect.Y + 244f, captionWidth, MenuTexts.Pad, [new Hint(pad.Picture, 56f, null)]);

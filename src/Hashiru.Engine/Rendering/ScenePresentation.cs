@@ -128,6 +128,9 @@ public sealed class ScenePresentation
         }
     }
 
+    /// <summary>A button that clicked takes the focus; the input step checks at once whether it can keep it.</summary>
+    internal void TakeFocus(UiButton button) => _focused = button;
+
     internal void CancelPress(UiButton button)
     {
         if (ReferenceEquals(_pressed, button)) _pressed = null;

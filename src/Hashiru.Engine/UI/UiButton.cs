@@ -60,11 +60,15 @@ public sealed class UiButton : UiElement
         _bindings.Add(new Binding(target, methodName));
     }
 
-    /// <summary>Calls the bound methods, unless the button is inactive; a target that is gone is skipped.</summary>
+    /// <summary>
+    /// Calls the bound methods, unless the button is inactive; a target that is gone is skipped. A navigable button
+    /// takes the keyboard focus as it clicks, so the keys carry on from the button last pressed, however it was.
+    /// </summary>
     public void Click()
     {
         if (!IsActive) return;
         ClickCount++;
+        if (Navigable && !Modal) Scene.Presentation.TakeFocus(this);
         // Index loop: a handler may bind more (it would run in this click, after the others).
         for (int i = 0; i < _bindings.Count; i++) _bindings[i].Call(this);
     }

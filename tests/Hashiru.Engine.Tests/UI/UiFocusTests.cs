@@ -213,6 +213,19 @@ public class UiFocusTests
     }
 
     [Fact]
+    public void A_button_clicked_any_way_takes_the_focus_and_the_keys_go_on_from_it()
+    {
+        var f = new Fixture();
+        f.Game.Frames(1);
+        f.Right.Click();
+        f.Key(Key.Left);
+        Assert.Same(f.Left, f.Focused);
+        f.Below.Navigable = false;
+        f.Below.Click();
+        Assert.Same(f.Left, f.Focused); // a button the keys cannot reach leaves the focus where it was
+    }
+
+    [Fact]
     public void Tab_walks_the_buttons_in_order_and_comes_round()
     {
         var f = new Fixture();
