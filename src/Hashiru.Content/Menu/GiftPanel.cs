@@ -12,22 +12,22 @@ namespace Hashiru.Content.Menu;
 /// </summary>
 internal static class GiftPanel
 {
-    public static readonly ScreenRect Rect = PauseScreen.Rect;
+    public static readonly ScreenRect Rect = new(340f, 115f, 600f, 490f);
 
     public static void Build(MenuKit kit, SceneObject parent, Player profile)
     {
         var panel = new SceneObject("LeMachin", parent);
         panel.AddComponent(new TracedPanel());
         MenuKit.Backdrop(panel);
-        kit.Image(panel, "Frame", Rect, "menu.panel.600x460");
+        kit.Image(panel, "Frame", Rect, "menu.panel.600x490");
         kit.Label(panel, "Title", new ScreenRect(Rect.X, Rect.Y + 34f, Rect.Width, 50f), MenuTexts.GiftTitle, 34f, MenuKit.Ink);
         var text = kit.Label(panel, "Text", new ScreenRect(Rect.X + 60f, Rect.Y + 86f, Rect.Width - 120f, 56f), MenuTexts.GiftText, MenuKit.BodySize, MenuKit.Faded);
         text.Wrap = true;
 
-        var picture = new ScreenRect(Rect.X + (Rect.Width - 160f) / 2f, Rect.Y + 150f, 160f, 160f);
-        var buttonRect = new ScreenRect(Rect.X + (Rect.Width - 230f) / 2f, Rect.Y + 352f, 230f, 76f);
+        var picture = new ScreenRect(Rect.X + (Rect.Width - 140f) / 2f, Rect.Y + 148f, 140f, 140f);
+        var buttonRect = new ScreenRect(Rect.X + (Rect.Width - 230f) / 2f, Rect.Y + 374f, 230f, 76f);
         var wrapped = new SceneObject("Cadeau", panel);
-        kit.Image(wrapped, "Gift", picture, "menu.gift");
+        kit.Image(wrapped, "Gift", new ScreenRect(Rect.X + (Rect.Width - 160f) / 2f, Rect.Y + 160f, 160f, 160f), "menu.gift");
         kit.Button(wrapped, "OpenGift", buttonRect, "menu.button.red.230x76", MenuTexts.Open, profile, nameof(Player.CadeauButton)).DefaultFocus = true;
         profile.Cadeau = wrapped;
 
@@ -37,8 +37,8 @@ internal static class GiftPanel
             var gift = new SceneObject($"cadeau{i + 1}", panel);
             kit.Image(gift, "Body", picture, $"runner.body.{ShopPanel.Suits[i + 1]}.idle.0");
             kit.Image(gift, "Head", picture, "runner.head.none.idle.0");
-            kit.Label(gift, "Colour", new ScreenRect(Rect.X, picture.Bottom() - 2f, Rect.Width, 36f), MenuTexts.SuitNames[i], 30f, MenuKit.Ink);
-            kit.Label(gift, "Wear", new ScreenRect(Rect.X, picture.Bottom() + 30f, Rect.Width, 26f), MenuTexts.GiftWear, 20f, MenuKit.Faded);
+            kit.Label(gift, "Colour", new ScreenRect(Rect.X, picture.Bottom() + 2f, Rect.Width, 36f), MenuTexts.SuitNames[i], 30f, MenuKit.Ink);
+            kit.Label(gift, "Wear", new ScreenRect(Rect.X, picture.Bottom() + 38f, Rect.Width, 26f), MenuTexts.GiftWear, 20f, MenuKit.Faded);
             gift.SetActive(false);
             pictures[i] = gift;
         }

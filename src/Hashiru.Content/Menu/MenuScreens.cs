@@ -4,6 +4,7 @@ using Hashiru.Engine.Audio;
 using Hashiru.Engine.Core;
 using Hashiru.Engine.Rendering;
 using Hashiru.Engine.Timelines;
+using Hashiru.Engine.UI;
 using Hashiru.Game;
 
 namespace Hashiru.Content.Menu;
@@ -48,6 +49,7 @@ public static class MenuScreens
         var click = root.AddComponent(new AudioSource { Clip = ContentClips.Get("click") });
         var texts = root.AddComponent(new LocalizedTexts { Profile = player });
         var kit = new MenuKit(texts, click);
+        SpeakBothLanguages(texts, hud.Gold.SceneObject.Parent!);
         var menu = root.AddComponent(new Menue_UI { Player = runner.SceneObject, PlayerFake = decoy.Root, _bird = MenuBirds.Bird, _spawnBird = MenuBirds.SpawnPoint(camera, view) });
         var closer = root.AddComponent(new PanelCloser());
         var pause = root.AddComponent(new Pause());
@@ -80,6 +82,14 @@ public static class MenuScreens
             RailMarks = front.Marks,
             Overlays = [player.SelectLanguage!, player.TUTO!],
         });
+    }
+
+    /// <summary>The run's counters and its end panel are written in English; each text the table knows follows the language too.</summary>
+    private static void SpeakBothLanguages(LocalizedTexts texts, SceneObject screen)
+    {
+        MenuText[] known = [MenuTexts.Best, MenuTexts.Bank, MenuTexts.RunOver, MenuTexts.RunAgain, MenuTexts.NewRecord];
+        if (screen.GetComponent<TextLabel>() is { } label && Array.FindIndex(known, k => k.English == label.Text) is var i and >= 0) texts.Add(label, known[i]);
+        foreach (var child in screen.Children) SpeakBothLanguages(texts, child);
     }
 
     /// <summary>

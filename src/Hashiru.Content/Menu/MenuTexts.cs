@@ -16,7 +16,7 @@ public static class MenuTexts
     public static readonly MenuText Settings = new("SETTINGS", "RÉGLAGES");
     public static readonly MenuText Subtitle = new("The ninja who never stops", "Le ninja qui ne s’arrête jamais");
 
-    public static readonly MenuText MissionsHint = new("Knock out walkers, break walls and kitty banks to earn gold.", "Assommez des passants, cassez murs et chatirelires pour gagner de l’or.");
+    public static readonly MenuText MissionsHint = new("Knock out walkers, break walls and kitty banks to earn gold.", "Assommez, cassez, brisez\u00A0: chaque mission rapporte de l’or.");
     public static readonly MenuText Collect = new("COLLECT", "RÉCUPÉRER");
 
     public static readonly MenuText Suits = new("SUITS", "TENUES");
@@ -72,6 +72,13 @@ public static class MenuTexts
     public static readonly MenuText GiftWear = new("Wear it from the shop.", "Portez-la depuis la boutique.");
 
     public static readonly MenuText Paused = new("PAUSE", "PAUSE");
+
+    // The run's own counters and its end, whose English the run's screen writes.
+    public static readonly MenuText Best = new("BEST", "RECORD");
+    public static readonly MenuText Bank = new("BANK", "OR");
+    public static readonly MenuText RunOver = new("RUN OVER", "COURSE FINIE");
+    public static readonly MenuText RunAgain = new("RUN AGAIN", "REJOUER");
+    public static readonly MenuText NewRecord = new("NEW RECORD!", "NOUVEAU RECORD\u00A0!");
     public static readonly MenuText PauseHint = new("Esc, P or Start to go on", "Échap, P ou Start pour reprendre");
 
     /// <summary>The nine suit colours, in shop order.</summary>

@@ -12,7 +12,7 @@ namespace Hashiru.Content.Art.Pictures;
 public static class MenuArt
 {
     /// <summary>Frames: the menu panels, the mission cards, the dialogs, the tutorial card.</summary>
-    public static readonly (int Width, int Height)[] Panels = [(768, 588), (600, 360), (600, 460), (680, 570)];
+    public static readonly (int Width, int Height)[] Panels = [(768, 588), (600, 360), (600, 460), (600, 490), (680, 570)];
 
     /// <summary>Lacquered (red) buttons.</summary>
     public static readonly (int Width, int Height)[] RedButtons = [(340, 110), (230, 76), (240, 96), (300, 84)];
