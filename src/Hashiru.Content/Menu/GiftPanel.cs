@@ -16,10 +16,7 @@ internal static class GiftPanel
 
     public static void Build(MenuKit kit, SceneObject parent, Player profile)
     {
-        var panel = new SceneObject("LeMachin", parent);
-        panel.AddComponent(new TracedPanel());
-        MenuKit.Backdrop(panel);
-        kit.Image(panel, "Frame", Rect, "menu.panel.600x490");
+        var panel = kit.Dialog(parent, "LeMachin", Rect);
         kit.Label(panel, "Title", new ScreenRect(Rect.X, Rect.Y + 34f, Rect.Width, 50f), MenuTexts.GiftTitle, 34f, MenuKit.Ink);
         var text = kit.Label(panel, "Text", new ScreenRect(Rect.X + 60f, Rect.Y + 86f, Rect.Width - 120f, 56f), MenuTexts.GiftText, MenuKit.BodySize, MenuKit.Faded);
         text.Wrap = true;
@@ -48,7 +45,7 @@ internal static class GiftPanel
         var close = kit.Button(panel, "CloseGift", buttonRect, "menu.button.red.230x76", MenuTexts.Great, profile, nameof(Player.SkinButton));
         close.DefaultFocus = true;
         close.SceneObject.SetActive(false);
-        panel.AddComponent(new GiftReveal { Wrapped = wrapped, Close = close.SceneObject });
+        panel.AddComponent(new HiddenWhile { Hidden = close.SceneObject, While = wrapped });
         panel.SetActive(false);
         profile.LeMachin = panel;
     }

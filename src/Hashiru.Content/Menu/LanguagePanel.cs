@@ -15,10 +15,7 @@ internal static class LanguagePanel
 
     public static SceneObject Build(MenuKit kit, SceneObject parent, Player profile)
     {
-        var panel = new SceneObject("SelectLanguage", parent);
-        panel.AddComponent(new TracedPanel());
-        MenuKit.Backdrop(panel);
-        kit.Image(panel, "Frame", Rect, "menu.panel.600x360");
+        var panel = kit.Dialog(parent, "SelectLanguage", Rect);
         MenuKit.Fixed(panel, "Title", new ScreenRect(Rect.X, Rect.Y + 36f, Rect.Width, 40f), MenuTexts.ChooseLanguage.English, 32f, MenuKit.Ink);
         MenuKit.Fixed(panel, "Titre", new ScreenRect(Rect.X, Rect.Y + 74f, Rect.Width, 36f), MenuTexts.ChooseLanguage.French, 26f, MenuKit.Faded);
         Choice(kit, panel, "English", new ScreenRect(Rect.X + 50f, Rect.Y + 136f, 240f, 150f), "menu.flag.en", MenuTexts.English.English, profile, nameof(Player.ENGL));

@@ -76,11 +76,24 @@ internal sealed class MenuKit(LocalizedTexts texts, AudioSource click)
     /// <summary>A panel: its own object (traced, so a replay sees it), starting hidden unless told otherwise, with its frame.</summary>
     public SceneObject Panel(SceneObject parent, string name, ScreenRect rect, bool shown = false)
     {
-        var panel = new SceneObject(name, parent);
-        panel.AddComponent(new TracedPanel());
-        Image(panel, "Frame", rect, $"menu.panel.{(int)rect.Width}x{(int)rect.Height}");
+        var panel = Framed(parent, name, rect, veil: null);
         panel.SetActive(shown);
         return panel;
+    }
+
+    /// <summary>
+    /// A dialog that must be answered: its own object (traced, starting shown; the caller hides it), a veil over the
+    /// screen that keeps clicks and the focus off what lies beneath, and its frame.
+    /// </summary>
+    public SceneObject Dialog(SceneObject parent, string name, ScreenRect rect) => Framed(parent, name, rect, Dim);
+
+    private SceneObject Framed(SceneObject parent, string name, ScreenRect rect, Color? veil)
+    {
+        var o = new SceneObject(name, parent);
+        o.AddComponent(new TracedPanel());
+        if (veil is { } colour) Backdrop(o, colour);
+        Image(o, "Frame", rect, $"menu.panel.{(int)rect.Width}x{(int)rect.Height}");
+        return o;
     }
 
     /// <summary>A dim veil over the whole screen that takes every click beneath the dialog made after it.</summary>

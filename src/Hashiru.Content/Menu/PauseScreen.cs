@@ -25,10 +25,7 @@ internal static class PauseScreen
 
     public static SceneObject Build(MenuKit kit, SceneObject parent, Pause pause, Player profile, Sound sound, out VolumeRow volume)
     {
-        var screen = new SceneObject("Paused", parent);
-        screen.AddComponent(new TracedPanel());
-        MenuKit.Backdrop(screen);
-        kit.Image(screen, "Frame", Rect, "menu.panel.600x460");
+        var screen = kit.Dialog(parent, "Paused", Rect);
         kit.Label(screen, "Title", new ScreenRect(Rect.X, Rect.Y + 34f, Rect.Width, 64f), MenuTexts.Paused, 54f, MenuKit.Ink);
         volume = VolumeRow.Build(kit, screen, Rect.X + (Rect.Width - VolumeRow.Width) / 2f, Rect.Y + 130f, sound, "Pause");
         var resumeRect = new ScreenRect(Rect.X + 150f, Rect.Y + 250f, 300f, 84f);

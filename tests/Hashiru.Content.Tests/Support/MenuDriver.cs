@@ -22,21 +22,16 @@ internal static class MenuDriver
     }
 
     /// <summary>A key pressed for one frame and let go in the next.</summary>
-    public static void Press(HeadlessHost host, Key key)
-    {
-        host.FeedInput = g => g.Input.SetKey(key, true);
-        host.RunFrame();
-        host.FeedInput = g => g.Input.SetKey(key, false);
-        host.RunFrame();
-        host.FeedInput = null;
-    }
+    public static void Press(HeadlessHost host, Key key) => Press(host, (input, down) => input.SetKey(key, down));
 
     /// <summary>A pad control pressed for one frame and let go in the next.</summary>
-    public static void Press(HeadlessHost host, GamepadButton button)
+    public static void Press(HeadlessHost host, GamepadButton button) => Press(host, (input, down) => input.SetButton(button, down));
+
+    private static void Press(HeadlessHost host, Action<InputState, bool> set)
     {
-        host.FeedInput = g => g.Input.SetButton(button, true);
+        host.FeedInput = g => set(g.Input, true);
         host.RunFrame();
-        host.FeedInput = g => g.Input.SetButton(button, false);
+        host.FeedInput = g => set(g.Input, false);
         host.RunFrame();
         host.FeedInput = null;
     }

@@ -298,14 +298,9 @@ public static class MenuArt
         return canvas.ToPicture(name);
     }
 
-    private static Picture EnglishFlag(string name)
+    private static Picture EnglishFlag(string name) => Flag(name, (canvas, w, h) =>
     {
-        const int w = 96, h = 64;
-        var canvas = new Canvas(w, h);
-        var field = Shape.RoundRect(3, 3, w - 6, h - 6, 6);
-        canvas.Fill(Shape.RoundRect(1.5f, 1.5f, w - 3, h - 3, 7), Palette.Ink);
-        canvas.ClipTo(field);
-        canvas.Fill(field, Rgba.Hex(0x16307A));
+        canvas.Fill(Shape.Rect(0, 0, w, h), Rgba.Hex(0x16307A));
         var white = Palette.White;
         var red = Rgba.Hex(0xC8202F);
         canvas.Stroke(13, white, new Vector2(0, 0), new Vector2(w, h));
@@ -316,20 +311,23 @@ public static class MenuArt
         canvas.Fill(Shape.Rect(0, h / 2f - 10, w, 20), white);
         canvas.Fill(Shape.Rect(w / 2f - 6, 0, 12, h), red);
         canvas.Fill(Shape.Rect(0, h / 2f - 6, w, 12), red);
-        canvas.ClipTo(null);
-        return canvas.ToPicture(name);
-    }
+    });
 
-    private static Picture FrenchFlag(string name)
+    private static Picture FrenchFlag(string name) => Flag(name, (canvas, w, h) =>
     {
-        const int w = 96, h = 64;
-        var canvas = new Canvas(w, h);
-        var field = Shape.RoundRect(3, 3, w - 6, h - 6, 6);
-        canvas.Fill(Shape.RoundRect(1.5f, 1.5f, w - 3, h - 3, 7), Palette.Ink);
-        canvas.ClipTo(field);
         canvas.Fill(Shape.Rect(0, 0, w / 3f + 0.5f, h), Rgba.Hex(0x1F4FA8));
         canvas.Fill(Shape.Rect(w / 3f, 0, w / 3f + 0.5f, h), Palette.White);
         canvas.Fill(Shape.Rect(2 * w / 3f, 0, w / 3f, h), Rgba.Hex(0xE0413A));
+    });
+
+    /// <summary>A flag on a rounded field with an ink rim; <paramref name="field"/> paints it, clipped to the field.</summary>
+    private static Picture Flag(string name, Action<Canvas, float, float> field)
+    {
+        const int w = 96, h = 64;
+        var canvas = new Canvas(w, h);
+        canvas.Fill(Shape.RoundRect(1.5f, 1.5f, w - 3, h - 3, 7), Palette.Ink);
+        canvas.ClipTo(Shape.RoundRect(3, 3, w - 6, h - 6, 6));
+        field(canvas, w, h);
         canvas.ClipTo(null);
         return canvas.ToPicture(name);
     }
