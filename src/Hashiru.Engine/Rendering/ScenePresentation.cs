@@ -24,6 +24,8 @@ public sealed class ScenePresentation
     private long _nextSequence;
     private UiButton? _pressed;
     private UiButton? _focused;
+    private Vector2? _lastFocus;
+    private int _lastFocusFloor;
     private bool _confirmHeld;
     private Vector2 _pointer;
 
@@ -115,7 +117,8 @@ public sealed class ScenePresentation
 
         // A click may have shown or hidden buttons: the reachable ones are worked out again.
         floor = ModalFloor();
-        if (_focused is null || !Focusable(_focused) || _buttons.IndexOf(_focused) < floor) _focused = FirstFocus(floor);
+        if (_focused is null || !Focusable(_focused) || _buttons.IndexOf(_focused) < floor) _focused = NewFocus(floor);
+        if (_focused is not null) (_lastFocus, _lastFocusFloor) = (_focused.Rect.Center, floor);
         if (_focused is not null) Navigate(input, floor);
         else _confirmHeld = false;
 
@@ -259,18 +262,29 @@ public sealed class ScenePresentation
         return from;
     }
 
-    /// <summary>The first default button that can take the focus, else the first one that can, or null.</summary>
-    private UiButton? FirstFocus(int floor)
+    /// <summary>
+    /// Where the focus goes when it must move. Among the same buttons (no dialog came or went): to a button that took
+    /// the place of the one it was on (the sound-off button for the sound-on one, the next page's next button), else
+    /// to a default button, else to the nearest one. When a dialog came or went: to a default button, else the first.
+    /// </summary>
+    private UiButton? NewFocus(int floor)
     {
-        UiButton? first = null;
+        UiButton? first = null, nearest = null;
+        float nearestDistance = float.PositiveInfinity;
+        var last = floor == _lastFocusFloor ? _lastFocus : null;
         for (int i = floor; i < _buttons.Count; i++)
         {
             var b = _buttons[i];
             if (!Focusable(b)) continue;
-            if (b.DefaultFocus) return b;
             first ??= b;
+            if (last is not { } from) continue;
+            float distance = Vector2.Distance(b.Rect.Center, from);
+            if (distance < MathF.Min(b.Rect.Width, b.Rect.Height) / 2f) return b;
+            if (distance < nearestDistance) (nearest, nearestDistance) = (b, distance);
         }
-        return first;
+        for (int i = floor; i < _buttons.Count; i++)
+            if (_buttons[i].DefaultFocus && Focusable(_buttons[i])) return _buttons[i];
+        return nearest ?? first;
     }
 
     private static bool Focusable(UiButton button) => button.IsActive && button.Navigable && !button.Modal;

@@ -226,6 +226,24 @@ public class UiFocusTests
     }
 
     [Fact]
+    public void A_focused_button_that_goes_hands_the_focus_to_the_one_in_its_place_else_to_the_nearest()
+    {
+        var f = new Fixture();
+        var twin = f.Game.Scene.Add(new SceneObject("Twin")).AddComponent(new UiButton { Rect = RightRect });
+        twin.SceneObject.SetActive(false);
+        f.Key(Key.Right);
+
+        f.Right.SceneObject.SetActive(false);
+        twin.SceneObject.SetActive(true); // the sound-off button where the sound-on one was
+        f.Game.Frames(1);
+        Assert.Same(twin, f.Focused);
+
+        twin.SceneObject.SetActive(false);
+        f.Game.Frames(1);
+        Assert.Same(f.Left, f.Focused); // nearer than the button below
+    }
+
+    [Fact]
     public void Tab_walks_the_buttons_in_order_and_comes_round()
     {
         var f = new Fixture();
