@@ -87,9 +87,9 @@ internal static class TutorialPages
         Row(kit, page, x0, Rect.Y + 244f, captionWidth, MenuTexts.Pad, [new Hint(pad.Picture, 56f, null)]);
         MenuKit.Fixed(page, "Letter", new ScreenRect(x0 + captionWidth, Rect.Y + 244f, 56f, 50f), pad.Letter, 28f, MenuKit.Cream);
 
-        kit.Label(page, "Text", new ScreenRect(Rect.X + 40f, Rect.Y + 318f, Rect.Width - 80f, 40f), text, 26f, MenuKit.Ink);
-        var line = kit.Label(page, "More", new ScreenRect(Rect.X + 50f, Rect.Y + 362f, Rect.Width - 100f, 76f), more, MenuKit.BodySize, MenuKit.Faded);
-        line.Wrap = true;
+        // French runs longer: both lines wrap within the card.
+        kit.Label(page, "Text", new ScreenRect(Rect.X + 40f, Rect.Y + 312f, Rect.Width - 80f, 64f), text, 24f, MenuKit.Ink).Wrap = true;
+        kit.Label(page, "More", new ScreenRect(Rect.X + 50f, Rect.Y + 378f, Rect.Width - 100f, 64f), more, 21f, MenuKit.Faded).Wrap = true;
         return page;
     }
 

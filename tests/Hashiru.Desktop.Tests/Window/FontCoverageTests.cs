@@ -38,7 +38,30 @@ public sealed class FontCoverageTests : IDisposable
         Assert.Contains('é', string.Concat(texts)); // French is really among them
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Every_one_line_label_fits_its_rectangle_in_each_language(bool french)
+    {
+        var labels = Labels(french).Where(l => !l.Wrap && l.Text.Length > 0).ToList();
+        var codepoints = labels.SelectMany(l => l.Text.EnumerateRunes()).Select(r => r.Value).Distinct().ToArray();
+        var advance = Advances(codepoints);
+
+        var tooWide = labels
+            .Select(l => (l.Text, Width: l.Text.EnumerateRunes().Sum(r => advance[r.Value]) * l.FontSize / RasterSize, Room: l.Rect.Width))
+            .Where(l => l.Width > l.Room + 1f)
+            .Select(l => $"\"{l.Text}\" {l.Width:F0} px in {l.Room:F0}");
+        Assert.Empty(tooWide);
+    }
+
+    private const int RasterSize = 96;
+
     private void Collect(HashSet<string> texts, bool french)
+    {
+        foreach (var label in Labels(french)) texts.Add(label.Text);
+    }
+
+    private List<TextLabel> Labels(bool french)
     {
         var game = new Engine.Game(new GameOptions { DataDirectory = _data });
         HashiruContent.Register(game);
@@ -49,16 +72,37 @@ public sealed class FontCoverageTests : IDisposable
         if (french) profile.FRL();
         else profile.ENGL();
         host.RunFrames(40); // the language reaches every label, the tracks write their descriptions
-        foreach (var element in game.Scene.Presentation.UiElements)
-            if (element is TextLabel label) texts.Add(label.Text);
+        return [.. game.Scene.Presentation.UiElements.OfType<TextLabel>()];
+    }
+
+    /// <summary>How far each character moves the pen at the size the font is rasterised at, as raylib lays text out.</summary>
+    private static unsafe Dictionary<int, float> Advances(int[] codepoints)
+    {
+        var bytes = FontFile();
+        var advances = new Dictionary<int, float>();
+        fixed (byte* data = bytes)
+        fixed (int* wanted = codepoints)
+        {
+            var glyphs = Raylib.LoadFontData(data, bytes.Length, RasterSize, wanted, codepoints.Length, FontType.Default);
+            GameFont.WidenBlankGlyphs(glyphs, codepoints.Length);
+            for (int i = 0; i < codepoints.Length; i++) advances[codepoints[i]] = glyphs[i].AdvanceX;
+            Raylib.UnloadFontData(glyphs, codepoints.Length);
+        }
+        return advances;
+    }
+
+    private static byte[] FontFile()
+    {
+        using var stream = typeof(GameFont).Assembly.GetManifestResourceStream("Hashiru.Desktop.Fonts.DejaVuSans-Bold.ttf")!;
+        var bytes = new byte[stream.Length];
+        stream.ReadExactly(bytes);
+        return bytes;
     }
 
     /// <summary>The codepoints the shipped font would draw with no width, as the game loads it (a missing glyph has none).</summary>
     private static unsafe List<int> MissingGlyphs(int[] codepoints)
     {
-        using var stream = typeof(GameFont).Assembly.GetManifestResourceStream("Hashiru.Desktop.Fonts.DejaVuSans-Bold.ttf")!;
-        var bytes = new byte[stream.Length];
-        stream.ReadExactly(bytes);
+        var bytes = FontFile();
         var missing = new List<int>();
         fixed (byte* data = bytes)
         fixed (int* wanted = codepoints)
