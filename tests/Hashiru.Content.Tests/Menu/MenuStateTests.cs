@@ -140,6 +140,30 @@ public sealed class MenuStateTests : IDisposable
     }
 
     [Fact]
+    public void The_cogwheel_panel_s_gauge_follows_plus_and_minus_and_mute_swaps_its_button()
+    {
+        var host = _game.Host;
+        MenuDriver.ToMenu(host);
+        MenuDriver.Click(host, nameof(Menue_UI.Rouage));
+        host.RunFrame();
+        var level = _game.Object("Level").GetComponent<UiImage>()!;
+        Assert.Equal(0.5f, level.FillAmount, 3); // a first launch starts at 5 of 10
+
+        MenuDriver.Click(host, "VolumeUp");
+        MenuDriver.Click(host, "VolumeUp");
+        host.RunFrame();
+        Assert.Equal(0.7f, level.FillAmount, 3);
+        Assert.Equal(7, host.Game.Values<Shared>().Sound.VOLUME);
+
+        MenuDriver.Click(host, "Mute");
+        host.RunFrames(2); // the sound hides the button in its frame step; the focus follows in the next frame
+        Assert.False(_game.Object("Mute").ActiveSelf);
+        Assert.True(_game.Object("Unmute").ActiveSelf);
+        Assert.Equal(0f, host.Game.Audio.MasterVolume);
+        Assert.Equal("Unmute", Focus!.SceneObject.Name); // the focus stays where the button was
+    }
+
+    [Fact]
     public void A_frame_of_the_menu_allocates_nothing_once_warm()
     {
         var host = _game.Host;
