@@ -17,7 +17,7 @@ internal static class GiftPanel
     public static void Build(MenuKit kit, SceneObject parent, Player profile)
     {
         var panel = kit.Dialog(parent, "LeMachin", Rect);
-        kit.Label(panel, "Title", new ScreenRect(Rect.X, Rect.Y + 34f, Rect.Width, 50f), MenuTexts.GiftTitle, 34f, MenuKit.Ink);
+        kit.Label(panel, "Title", new ScreenRect(Rect.X + 40f, Rect.Y + 34f, Rect.Width - 80f, 50f), MenuTexts.GiftTitle, 30f, MenuKit.Ink);
         var text = kit.Label(panel, "Text", new ScreenRect(Rect.X + 60f, Rect.Y + 86f, Rect.Width - 120f, 56f), MenuTexts.GiftText, MenuKit.BodySize, MenuKit.Faded);
         text.Wrap = true;
 
@@ -34,8 +34,8 @@ internal static class GiftPanel
             var gift = new SceneObject($"cadeau{i + 1}", panel);
             kit.Image(gift, "Body", picture, $"runner.body.{ShopPanel.Suits[i + 1]}.idle.0");
             kit.Image(gift, "Head", picture, "runner.head.none.idle.0");
-            kit.Label(gift, "Colour", new ScreenRect(Rect.X, picture.Bottom() + 2f, Rect.Width, 36f), MenuTexts.SuitNames[i], 30f, MenuKit.Ink);
-            kit.Label(gift, "Wear", new ScreenRect(Rect.X, picture.Bottom() + 38f, Rect.Width, 26f), MenuTexts.GiftWear, 20f, MenuKit.Faded);
+            kit.Label(gift, "Colour", new ScreenRect(Rect.X + 40f, picture.Bottom() + 2f, Rect.Width - 80f, 36f), MenuTexts.SuitNames[i], 30f, MenuKit.Ink);
+            kit.Label(gift, "Wear", new ScreenRect(Rect.X + 40f, picture.Bottom() + 38f, Rect.Width - 80f, 26f), MenuTexts.GiftWear, 20f, MenuKit.Faded);
             gift.SetActive(false);
             pictures[i] = gift;
         }

@@ -16,8 +16,8 @@ internal static class LanguagePanel
     public static SceneObject Build(MenuKit kit, SceneObject parent, Player profile)
     {
         var panel = kit.Dialog(parent, "SelectLanguage", Rect);
-        MenuKit.Fixed(panel, "Title", new ScreenRect(Rect.X, Rect.Y + 36f, Rect.Width, 40f), MenuTexts.ChooseLanguage.English, 32f, MenuKit.Ink);
-        MenuKit.Fixed(panel, "Titre", new ScreenRect(Rect.X, Rect.Y + 74f, Rect.Width, 36f), MenuTexts.ChooseLanguage.French, 26f, MenuKit.Faded);
+        MenuKit.Fixed(panel, "Title", new ScreenRect(Rect.X + 40f, Rect.Y + 36f, Rect.Width - 80f, 40f), MenuTexts.ChooseLanguage.English, 32f, MenuKit.Ink);
+        MenuKit.Fixed(panel, "Titre", new ScreenRect(Rect.X + 40f, Rect.Y + 74f, Rect.Width - 80f, 36f), MenuTexts.ChooseLanguage.French, 26f, MenuKit.Faded);
         Choice(kit, panel, "English", new ScreenRect(Rect.X + 50f, Rect.Y + 136f, 240f, 150f), "menu.flag.en", MenuTexts.English.English, profile, nameof(Player.ENGL));
         Choice(kit, panel, "Francais", new ScreenRect(Rect.X + 310f, Rect.Y + 136f, 240f, 150f), "menu.flag.fr", MenuTexts.French.French, profile, nameof(Player.FRL));
         panel.SetActive(false);

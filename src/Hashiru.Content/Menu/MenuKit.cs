@@ -108,7 +108,8 @@ internal sealed class MenuKit(LocalizedTexts texts, AudioSource click)
     /// <summary>A panel's title across its top and its round close button in the top right corner.</summary>
     public void PanelTitle(SceneObject panel, ScreenRect rect, MenuText title, string closeName, Behaviour closer, string closeMethod)
     {
-        Label(panel, "Title", new ScreenRect(rect.X, rect.Y + 24f, rect.Width, 56f), title, TitleSize, Ink);
+        // Centred between the corners, clear of the close button.
+        Label(panel, "Title", new ScreenRect(rect.X + 100f, rect.Y + 24f, rect.Width - 200f, 56f), title, TitleSize, Ink);
         Button(panel, closeName, new ScreenRect(rect.Right() - 84f, rect.Y + 26f, 52f, 52f), "menu.icon.close", null, closer, closeMethod, roundness: 1f);
     }
 

@@ -26,7 +26,7 @@ internal static class PauseScreen
     public static SceneObject Build(MenuKit kit, SceneObject parent, Pause pause, Player profile, Sound sound, out VolumeRow volume)
     {
         var screen = kit.Dialog(parent, "Paused", Rect);
-        kit.Label(screen, "Title", new ScreenRect(Rect.X, Rect.Y + 34f, Rect.Width, 64f), MenuTexts.Paused, 54f, MenuKit.Ink);
+        kit.Label(screen, "Title", new ScreenRect(Rect.X + 40f, Rect.Y + 34f, Rect.Width - 80f, 64f), MenuTexts.Paused, 54f, MenuKit.Ink);
         volume = VolumeRow.Build(kit, screen, Rect.X + (Rect.Width - VolumeRow.Width) / 2f, Rect.Y + 130f, sound, "Pause");
         var resumeRect = new ScreenRect(Rect.X + 150f, Rect.Y + 250f, 300f, 84f);
         var resume = kit.Button(screen, "Resume", resumeRect, "menu.button.red.300x84", null, pause, nameof(Pause.ContinueGame));
@@ -34,7 +34,7 @@ internal static class PauseScreen
         var caption = MenuKit.Fixed(resume.SceneObject, "Caption", resumeRect with { Height = resumeRect.Height - 10f }, "RESUME", 38f, MenuKit.Cream);
         MenuKit.Look(resume, [], [caption]);
         profile.Resume = caption;
-        kit.Label(screen, "Hint", new ScreenRect(Rect.X, Rect.Y + 360f, Rect.Width, 30f), MenuTexts.PauseHint, 20f, MenuKit.Faded);
+        kit.Label(screen, "Hint", new ScreenRect(Rect.X + 40f, Rect.Y + 360f, Rect.Width - 80f, 30f), MenuTexts.PauseHint, 20f, MenuKit.Faded);
         screen.SetActive(false);
         return screen;
     }

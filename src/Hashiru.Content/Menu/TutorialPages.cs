@@ -74,7 +74,7 @@ internal static class TutorialPages
         Hint[] keys, string mouse, (string Picture, string Letter) pad, MenuText text, MenuText more)
     {
         var page = new SceneObject(name, root);
-        kit.Label(page, "Title", new ScreenRect(Rect.X, Rect.Y + 26f, Rect.Width, 56f), title, MenuKit.TitleSize, MenuKit.Ink);
+        kit.Label(page, "Title", new ScreenRect(Rect.X + 150f, Rect.Y + 26f, Rect.Width - 300f, 56f), title, MenuKit.TitleSize, MenuKit.Ink);
         kit.Label(page, "Page", new ScreenRect(Rect.Right() - 160f, Rect.Y + 36f, 110f, 36f), counter, MenuKit.BodySize, MenuKit.Faded, TextAlignment.Right);
         var figure = new ScreenRect(Rect.X + 46f, Rect.Y + 104f, 160f, 160f);
         kit.Image(page, "Shadow", figure with { Y = figure.Bottom() - 18f, Height = 32f }, "menu.shadow");
