@@ -113,7 +113,7 @@ internal static class Launcher
             session = new GameSession(gameOptions, script, trace, frameLimit, options.Chunk, game =>
             {
                 // Before the first scene, so that the profile's first load reaches the console too.
-                game.Log.AddSink(new ConsoleLogSink(output, error));
+                game.Log.AddSink(new ConsoleLogSink(output, error, options.Verbose));
                 if (folderLock is null && game.Values<Shared>().SaveFile.StopSaving(lockProblem))
                     game.Log.Warning($"Not saving: {lockProblem}; this session plays without saving");
             });
@@ -144,7 +144,7 @@ internal static class Launcher
         }
 
         var window = new DesktopWindow(session, stats);
-        bool opened = window.Run(options.Fullscreen, options.ScreenshotPath, out bool saved);
+        bool opened = window.Run(options.Fullscreen, options.ScreenshotPath, options.Verbose, out bool saved);
         if (stats is not null && opened) FrameStatsReport.Write(stats, output);
         if (!opened)
         {

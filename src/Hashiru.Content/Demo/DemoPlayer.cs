@@ -18,8 +18,11 @@ namespace Hashiru.Content.Demo;
 /// </remarks>
 public sealed class DemoPlayer
 {
-    /// <summary>The buttons it presses, by object name, the first active one first: today the restart panel's.</summary>
-    public static readonly string[] Buttons = [Tags.Restart];
+    /// <summary>
+    /// The buttons it presses, by object name, the first active one first: a first launch's language and tutorial,
+    /// the gift of a first record, the restart panel, the level-complete screen's new run, and the menu's play button.
+    /// </summary>
+    public static readonly string[] Buttons = ["English", "Skip", "OpenGift", "CloseGift", "Restart", "Again", "Play"];
 
     private readonly RunnerBody _body = new();
     private readonly Terrain _terrain = new();

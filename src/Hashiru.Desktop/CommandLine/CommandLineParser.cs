@@ -65,7 +65,7 @@ internal static class CommandLineParser
             case "--data-dir" or "--seed" or "--seconds" or "--frames" or "--input" or "--trace" or "--screenshot" or "--check-image" or "--chunk":
                 takesValue = true;
                 return true;
-            case "--fullscreen" or "--headless" or "--help" or "--print-profile" or "--stats" or "--autoplay":
+            case "--fullscreen" or "--headless" or "--help" or "--print-profile" or "--stats" or "--autoplay" or "--verbose":
                 takesValue = false;
                 return true;
             default:
@@ -99,6 +99,7 @@ internal static class CommandLineParser
             case "--print-profile": options = options with { PrintProfile = true }; break;
             case "--stats": options = options with { Stats = true }; break;
             case "--autoplay": options = options with { Autoplay = true }; break;
+            case "--verbose": options = options with { Verbose = true }; break;
             case "--seed":
                 if (!ulong.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out ulong seed))
                 {

@@ -34,6 +34,9 @@ internal sealed record LaunchOptions
     /// <summary>At exit, print the frames' times, draw calls, allocations and garbage collections.</summary>
     public bool Stats { get; init; }
 
+    /// <summary>Show everything on the console: the game's information lines and the sound and graphics libraries' own.</summary>
+    public bool Verbose { get; init; }
+
     /// <summary>Only print the profile saved in the data directory, then exit.</summary>
     public bool PrintProfile { get; init; }
 

@@ -41,13 +41,15 @@ internal sealed class DesktopWindow
     }
 
     /// <summary>Opens the window and runs until it is closed or the session is finished; false when no window could be opened.</summary>
-    public bool Run(bool fullscreen, string? screenshotPath, out bool screenshotSaved)
+    /// <param name="verbose">Let raylib and the sound library print their own messages.</param>
+    public bool Run(bool fullscreen, string? screenshotPath, bool verbose, out bool screenshotSaved)
     {
         screenshotSaved = false;
         var game = _session.Game;
         // The pictures are read from the cache (or painted) while the window opens.
         var pictures = Task.Run(() => PictureCache.Load(game.Pictures, typeof(HashiruContent), PictureCache.DefaultPath()));
-        SetTraceLogLevel(TraceLogLevel.Warning);
+        // The game says what a player needs (a missing sound card, once); raylib's own lines are for --verbose.
+        SetTraceLogLevel(verbose ? TraceLogLevel.Info : TraceLogLevel.Error);
         SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HighDpiWindow);
         InitWindow(VirtualScreen.Width, VirtualScreen.Height, "Hashiru");
         if (!IsWindowReady()) return false;
@@ -59,6 +61,7 @@ internal sealed class DesktopWindow
         if (fullscreen) ToggleBorderlessWindowed();
 
         var loop = _session.Loop;
+        if (!verbose) AlsaMessages.Silence();
         var audio = OpenAudio(game);
         var font = GameFont.Load();
         var textures = new TextureCache(game.Pictures);

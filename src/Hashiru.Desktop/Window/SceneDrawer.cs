@@ -20,7 +20,11 @@ internal sealed class SceneDrawer(TextureCache textures, GameFont font, MotionSm
 {
     private const float TextSpacing = 0f;
 
+    private static readonly RlColor FocusInk = new(23, 18, 31, 220);
+    private static readonly RlColor FocusGold = new(255, 214, 74, 255);
+
     private readonly List<Renderer> _visible = new(256);
+    private readonly TextWrapper _wrapper = new(font, TextSpacing);
 
     public void Draw(Engine.Game game, FrameLoop loop)
     {
@@ -53,8 +57,9 @@ internal sealed class SceneDrawer(TextureCache textures, GameFont font, MotionSm
             var element = ui[i];
             if (!element.IsActive) continue;
             if (element is UiImage image) DrawImage(image);
-            else if (element is TextLabel label) DrawLabel(label);
+            else if (element is TextLabel label) DrawLabel(label, scene);
         }
+        if (presentation.FocusedButton is { IsActive: true } focused) DrawFocus(focused);
     }
 
     /// <summary>Draws a line of text centred (or aligned) in a rectangle of the virtual screen.</summary>
@@ -148,7 +153,34 @@ internal sealed class SceneDrawer(TextureCache textures, GameFont font, MotionSm
         }
     }
 
-    private void DrawLabel(TextLabel label) => DrawText(label.Text, label.Rect, label.FontSize, label.Alignment, ToRaylib(label.Color));
+    private void DrawLabel(TextLabel label, Scene scene)
+    {
+        if (!label.Wrap)
+        {
+            DrawText(label.Text, label.Rect, label.FontSize, label.Alignment, ToRaylib(label.Color));
+            return;
+        }
+        // The lines stand as a block centred in the rectangle, each aligned on its own.
+        var lines = _wrapper.Lines(label, scene);
+        float lineHeight = label.FontSize * 1.2f;
+        var rect = label.Rect;
+        var line = rect with { Y = rect.Y + (rect.Height - lineHeight * lines.Count) / 2f, Height = lineHeight };
+        for (int i = 0; i < lines.Count; i++)
+        {
+            DrawText(lines[i], line, label.FontSize, label.Alignment, ToRaylib(label.Color));
+            line = line with { Y = line.Y + lineHeight };
+        }
+    }
+
+    /// <summary>The keyboard focus: a gold outline with a dark rim around the focused button, following its roundness.</summary>
+    private static void DrawFocus(UiButton button)
+    {
+        var r = button.Rect;
+        var ring = new Rectangle(r.X - 6f, r.Y - 6f, r.Width + 12f, r.Height + 12f);
+        float roundness = Math.Clamp(button.Roundness, 0f, 1f);
+        DrawRectangleRoundedLinesEx(ring, roundness, 24, 7f, FocusInk);
+        DrawRectangleRoundedLinesEx(ring, roundness, 24, 4f, FocusGold);
+    }
 
     private static byte ToByte(float channel) => (byte)MathF.Round(Math.Clamp(channel, 0f, 1f) * 255f);
 
