@@ -48,6 +48,7 @@ public static class RunnerTemplate
         var woosh = runner.AddComponent(new AudioSource { Clip = kick });
 
         runner.AddComponent(new RunnerFallLook { Body = body, BodyLook = bodyLook, HeadLook = headLook });
+        runner.AddComponent(new KickDrag { Body = body });
         return runner.AddComponent(new PlayerMovement
         {
             _animator = bodyLook,

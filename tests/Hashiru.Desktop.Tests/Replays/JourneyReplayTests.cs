@@ -89,10 +89,10 @@ public sealed class JourneyReplayTests : IDisposable
         // 10: the wall mission is ready: its reward button pays 50 into the bank.
         Assert.Contains("Reward1", Buttons(ui[At(37.5)]));
         Assert.DoesNotContain("Reward1", Buttons(ui[At(38.0) + 1]));
-        Assert.Contains(": 580", Labels(ui[At(38.0) + 2])); // 1000 - 500 for the suit + 30 from the run + 50
+        Assert.Contains(": 565", Labels(ui[At(38.0) + 2])); // 1000 - 500 for the suit + 15 from the run + 50
 
         var saved = Replay.SavedProfile(Data);
-        Assert.Contains("Or=580", saved);
+        Assert.Contains("Or=565", saved);
         Assert.Contains("Vert=1", saved);
         Assert.Contains("Number=2", saved); // the green suit is worn
         Assert.Contains("FR=1", saved);
