@@ -1,6 +1,7 @@
 using Hashiru.Content.Art;
 using Hashiru.Content.Finish;
 using Hashiru.Content.Level;
+using Hashiru.Content.Menu;
 using Hashiru.Content.Run;
 using Hashiru.Game;
 
@@ -31,6 +32,7 @@ public static class HashiruContent
         game.Trace.Add(level.Level);
         game.Trace.Add(level.Boss);
         game.Trace.Add(new ScoreTrace());
+        game.Trace.Add(new UiTrace());
     }
 
     /// <summary>The names <see cref="Register"/> takes as a chunk to try.</summary>

@@ -1,4 +1,5 @@
 using Hashiru.Content;
+using Hashiru.Content.Demo;
 using Hashiru.Desktop.Ads;
 using Hashiru.Desktop.Scripting;
 using Hashiru.Desktop.Tracing;
@@ -43,6 +44,9 @@ internal sealed class GameSession : IDisposable
     public FrameLoop Loop { get; }
 
     public AdvertCard Card { get; }
+
+    /// <summary>The demo player (--autoplay), which fills the input after the window and the script; null when a person plays.</summary>
+    public DemoPlayer? Demo { get; set; }
 
     /// <summary>The window's own input, read at the start of each frame; null headless.</summary>
     public Action<InputState>? LiveInput { get; set; }
@@ -90,6 +94,7 @@ internal sealed class GameSession : IDisposable
         _frameStart = game.Time.TimeSinceStart;
         LiveInput?.Invoke(game.Input);
         _script?.Apply(FramesRun, game);
+        Demo?.BeforeFrame(game);
         Card.BeforeFrame(game.Input);
     }
 

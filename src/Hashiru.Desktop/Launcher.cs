@@ -1,5 +1,6 @@
 using Hashiru.Content;
 using Hashiru.Content.Level.Tiled;
+using Hashiru.Content.Demo;
 using Hashiru.Desktop.Checks;
 using Hashiru.Desktop.CommandLine;
 using Hashiru.Desktop.Diagnostics;
@@ -111,7 +112,7 @@ internal static class Launcher
         GameSession Build() => new(gameOptions, script, trace, frameLimit, options.Chunk, game =>
         {
             // Before the first scene, so that the profile's first load reaches the console too.
-            game.Log.AddSink(new ConsoleLogSink(output, error));
+            game.Log.AddSink(new ConsoleLogSink(output, error, options.Verbose));
             if (folderLock is null && game.Values<Shared>().SaveFile.StopSaving(lockProblem))
                 game.Log.Warning($"Not saving: {lockProblem}; this session plays without saving");
             // The pictures are read from the cache (or painted) while the first scene is built and the window opens.
@@ -129,7 +130,7 @@ internal static class Launcher
                 // The game is built on a worker while this thread opens the window: neither waits for the other.
                 var building = Task.Run(Build);
                 window = new DesktopWindow(stats);
-                opened = window.Open(options.Fullscreen);
+                opened = window.Open(options.Fullscreen, options.Verbose);
                 session = building.GetAwaiter().GetResult();
             }
         }
@@ -150,6 +151,7 @@ internal static class Launcher
         using var _ = session;
         running = session;
         if (signals.Received != 0) session.RequestStop();
+        session.Demo = options.Autoplay ? new DemoPlayer() : null;
         if (options.Headless)
         {
             // Headless is silent, and keeps no record of what it would have played.

@@ -100,7 +100,7 @@ public sealed class Game
         var scene = Scene;
         if (scene is null) return;
 
-        scene.Presentation.HandlePointer(Input);
+        scene.Presentation.HandleInput(Input);
         scene.RunDueStarts();
         Profiler?.PhysicsBegins();
         _physicsAccumulator += Time.DeltaFlicks;

@@ -25,6 +25,21 @@ public sealed class PictureTests
         ("ui.button", 256, 96), ("ui.panel", 512, 384), ("ui.coin", 48, 48), ("ui.", 64, 64),
     ];
 
+    // The menu's pictures are each painted at the size they are shown.
+    private static readonly (string Prefix, int Width, int Height)[] MenuSizes =
+    [
+        .. MenuArt.Panels.Select(p => ($"menu.panel.{p.Width}x{p.Height}", p.Width, p.Height)),
+        .. MenuArt.RedButtons.Select(b => ($"menu.button.red.{b.Width}x{b.Height}", b.Width, b.Height)),
+        .. MenuArt.WoodButtons.Select(b => ($"menu.button.wood.{b.Width}x{b.Height}", b.Width, b.Height)),
+        ("menu.card", 696, 140), ("menu.icon.close", MenuArt.SmallIcon, MenuArt.SmallIcon), ("menu.icon.plus", MenuArt.Icon, MenuArt.Icon),
+        ("menu.icon.minus", MenuArt.Icon, MenuArt.Icon), ("menu.icon.", MenuArt.RailIcon, MenuArt.RailIcon), ("menu.rail.mark", 30, 44),
+        ("menu.caption", 150, 34), ("menu.shadow", 160, 32), ("menu.tile", MenuArt.TileSize, MenuArt.TileSize), ("menu.check", MenuArt.CheckSize, MenuArt.CheckSize),
+        ("menu.gauge.", MenuArt.GaugeWidth, MenuArt.GaugeHeight), ("menu.bar.", MenuArt.BarWidth, MenuArt.BarHeight),
+        ("menu.title", MenuArt.TitleWidth, MenuArt.TitleHeight), ("menu.flag.", 96, 64), ("menu.gift", MenuArt.GiftSize, MenuArt.GiftSize),
+        ("menu.key.wide", MenuArt.WideKeyWidth, MenuArt.KeySize), ("menu.key", MenuArt.KeySize, MenuArt.KeySize),
+        ("menu.mouse.", MenuArt.MouseWidth, MenuArt.MouseHeight), ("menu.pad.", MenuArt.KeySize, MenuArt.KeySize),
+    ];
+
     private static readonly string[] Skins = ["base", "vert", "blue", "red", "pink", "violet", "noir", "orange", "marron", "jaune"];
     private static readonly string[] Bands = ["none", "bandeau", "blue", "blanc", "noir"];
     private static readonly (string State, int Frames)[] States = [("run", 6), ("jump", 2), ("fall", 2), ("crouch", 2), ("kick", 3), ("idle", 2), ("hurt", 1), ("dead", 1)];
@@ -36,7 +51,7 @@ public sealed class PictureTests
         foreach (var name in Library.Names)
         {
             var picture = Library.Get(name)!;
-            var size = Array.Find(Sizes, s => name.StartsWith(s.Prefix, StringComparison.Ordinal));
+            var size = Array.Find([.. Sizes, .. MenuSizes], s => name.StartsWith(s.Prefix, StringComparison.Ordinal));
             if (size.Prefix is null) faults.Add($"{name}: no promised size");
             else if (picture.Width != size.Width || picture.Height != size.Height) faults.Add($"{name}: {picture.Width}×{picture.Height}, promised {size.Width}×{size.Height}");
             if (picture.Name != name) faults.Add($"{name}: named {picture.Name}");

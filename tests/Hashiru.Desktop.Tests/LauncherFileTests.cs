@@ -63,11 +63,25 @@ public sealed class LauncherFileTests : IDisposable
     [Fact]
     public void The_profile_s_first_load_reaches_the_console()
     {
+        Directory.CreateDirectory(Data);
+        File.WriteAllText(Data + "/player.data", "not a profile");
         var error = new StringWriter();
 
         Assert.Equal(Launcher.Ok, Launcher.Run(["--headless", "--frames", "1", "--data-dir", Data], TextWriter.Null, error));
 
-        Assert.Contains("error: Save file not found" + Data + "/player.data", error.ToString(), StringComparison.Ordinal);
+        Assert.Contains(Data + "/player.data.damaged-", error.ToString(), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_first_launch_s_missing_file_stays_off_the_console_but_for_verbose()
+    {
+        var quiet = new StringWriter();
+        Assert.Equal(Launcher.Ok, Launcher.Run(["--headless", "--frames", "1", "--data-dir", Data + "/a"], TextWriter.Null, quiet));
+        var verbose = new StringWriter();
+        Assert.Equal(Launcher.Ok, Launcher.Run(["--headless", "--verbose", "--frames", "1", "--data-dir", Data + "/b"], TextWriter.Null, verbose));
+
+        Assert.DoesNotContain("Save file not found", quiet.ToString(), StringComparison.Ordinal);
+        Assert.Contains("error: Save file not found" + Data + "/b/player.data", verbose.ToString(), StringComparison.Ordinal);
     }
 
     [Fact]

@@ -23,10 +23,10 @@ public sealed partial class QuitSignalTests : IDisposable
     {
         if (OperatingSystem.IsWindows()) return;
         var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        foreach (string arg in new[] { Path.Combine(AppContext.BaseDirectory, "Hashiru.dll"), "--headless", "--seconds", "600", "--data-dir", _data })
+        foreach (string arg in new[] { Path.Combine(AppContext.BaseDirectory, "Hashiru.dll"), "--headless", "--verbose", "--seconds", "600", "--data-dir", _data })
             start.ArgumentList.Add(arg);
         using var child = Process.Start(start)!;
-        // The profile's first load is the first line the game logs: from then on the game runs its frames.
+        // The profile's first load is the first line the game logs (shown with --verbose): from then on the game runs its frames.
         string? line = child.StandardError.ReadLine();
         Assert.StartsWith("error: Save file not found", line, StringComparison.Ordinal);
 

@@ -87,7 +87,7 @@ public static class BossPhaseScene
 
         protected internal override void Start()
         {
-            StartTheBoss();
+            StartTheRunAndTheBoss();
             _runner = FindWithTag(Tags.Player)!;
             _counter = FindWithTag(Tags.GoldPos)!;
             for (int i = 0; i < Debris; i++) _debris[i] = Spawn(Piece, DebrisStart(i), Quaternion.Identity);
@@ -109,17 +109,20 @@ public static class BossPhaseScene
             if (shuriken.Position.X < runnerX - 4f || shuriken.Position.Y < 0f) Throw(shuriken, ShurikenStart(_frame), new Vector2(-6f, 1f));
         }
 
-        /// <summary>What the generator does at a "GenerateBoss" marker: the group out, the throws begun, the arrival played.</summary>
-        private void StartTheBoss()
+        /// <summary>
+        /// The menu's play button, then what the generator does at a "GenerateBoss" marker: the group out, the throws
+        /// begun, the arrival played.
+        /// </summary>
+        private void StartTheRunAndTheBoss()
         {
             foreach (var o in Scene.AllObjects())
             {
+                o.GetComponent<Menue_UI>()?.Play();
                 if (o.GetComponent<Generator>() is not { } generator) continue;
                 generator.BOSS = true;
                 generator.BOSSActivate.SetActive(true);
                 generator.BossScript.SendMessage(nameof(Boss.GO));
                 generator.animBoss.Play("BossApparition");
-                return;
             }
         }
 

@@ -119,5 +119,8 @@ public static class GamePictures
         Add("ui.gift", UiArt.Gift);
         foreach (var (skin, _) in RunnerLooks.Skins) Add($"ui.skin.{skin}", n => UiArt.SkinSwatch(skin, n));
         foreach (var (band, _) in RunnerLooks.Bands) Add($"ui.band.{band}", n => UiArt.BandSwatch(band, n));
+
+        // The menus, the panels, the tutorial and the pause screen.
+        MenuArt.Register(library);
     }
 }

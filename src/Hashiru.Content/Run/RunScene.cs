@@ -1,7 +1,8 @@
-using Hashiru.Content.Behaviours;
 using System.Numerics;
-using Hashiru.Content.Level;
+using Hashiru.Content.Behaviours;
 using Hashiru.Content.Level.Kit;
+using Hashiru.Content.Level;
+using Hashiru.Content.Menu;
 using Hashiru.Engine.Animation;
 using Hashiru.Engine.Audio;
 using Hashiru.Engine.Core;
@@ -14,7 +15,7 @@ namespace Hashiru.Content.Run;
 /// <summary>
 /// The run scene "Test": the runner at the level's start, the camera and the scenery, the generator that lays
 /// the chunks out ahead as the runner goes, the boss group beside the camera, the record sign's placement, the
-/// counters and the end of a run with its restart panel.
+/// counters, the end of a run with its restart panel, and around the run the menu it opens in.
 /// </summary>
 public static class RunScene
 {
@@ -56,7 +57,7 @@ public static class RunScene
         cameraObject.AddComponent(new CameraMoves { Moves = moves, Camera = camera, ViewHeight = ViewHeight, BaseY = CameraY });
 
         var kit = new LevelKit(timelines, setup.Result);
-        var level = scene.Add(new SceneObject("Level") { Position = new Vector3(0f, MapSchema.DefaultOriginBelowTop + FloorTop, 0f) });
+        var level = scene.Add(new SceneObject("LevelStrip") { Position = new Vector3(0f, MapSchema.DefaultOriginBelowTop + FloorTop, 0f) });
         kit.Build(level, single is null ? maps.Level : StartOnly(maps.Level));
 
         var hud = RunHud.Build(scene);
@@ -64,9 +65,10 @@ public static class RunScene
         ScoreKeeper(cameraObject, hud, runner, moves);
         EndOfRun(scene, cameraObject, hud, movement);
         var profile = Profile(scene, hud, movement);
-        Missions(scene, profile);
-        Music(scene, movement);
+        var missions = Missions(scene, profile);
+        var music = Music(scene, movement);
         scene.Add(new SceneObject("WRPlace")).AddComponent(new WRPlace { WR = Celebration.RecordSign });
+        MenuScreens.Build(scene, movement, profile, missions, music, cameraObject, hud);
     }
 
     /// <summary>
@@ -167,24 +169,29 @@ public static class RunScene
     }
 
     /// <summary>The three tracks count the walkers, walls and kitty banks of every run; the profile keeps their counts.</summary>
-    private static void Missions(Scene scene, SceneObject profile)
+    private static SceneObject[] Missions(Scene scene, SceneObject profile)
     {
-        scene.Add(new SceneObject("Mission_0") { Tag = Tags.Mission_0 }).AddComponent(new Mission_0 { PlayerSave = profile });
-        scene.Add(new SceneObject("Mission_1") { Tag = Tags.Mission_1 }).AddComponent(new Mission_1 { PlayerSave = profile });
-        scene.Add(new SceneObject("Mission_2") { Tag = Tags.Mission_2 }).AddComponent(new Mission_2 { PlayerSave = profile });
+        var walkers = scene.Add(new SceneObject("Mission_0") { Tag = Tags.Mission_0 });
+        walkers.AddComponent(new Mission_0 { PlayerSave = profile });
+        var walls = scene.Add(new SceneObject("Mission_1") { Tag = Tags.Mission_1 });
+        walls.AddComponent(new Mission_1 { PlayerSave = profile });
+        var banks = scene.Add(new SceneObject("Mission_2") { Tag = Tags.Mission_2 });
+        banks.AddComponent(new Mission_2 { PlayerSave = profile });
+        return [walkers, walls, banks];
     }
 
-    /// <summary>The music: the main song fades in as the run starts and stops when the runner dies.</summary>
-    private static void Music(Scene scene, PlayerMovement movement)
+    /// <summary>The music: the menu's fades out and the main song in as the run starts; the song stops when the runner dies.</summary>
+    private static SceneObject Music(Scene scene, PlayerMovement movement)
     {
         var music = scene.Add(new SceneObject("Sound"));
         var song = music.AddComponent(new AudioSource { Clip = ContentClips.Get("music.main"), Loop = true, Volume = 0f });
         var menu = music.AddComponent(new AudioSource { Clip = ContentClips.Get("music.menu"), Loop = true, Volume = 0f });
-        var sound = music.AddComponent(new Sound { MainSong = song, Menu = menu });
-        music.AddComponent(new RunMusic { Music = sound });
+        music.AddComponent(new Sound { MainSong = song, Menu = menu });
         movement.Sound = music;
+        return music;
     }
 
+    /// <summary>The obstacles added since <paramref name="first"/> look the runner up at their start, so they wait for the run.</summary>
     /// <summary>A point of the virtual screen as a place beside the camera, for what must ride on the screen.</summary>
     private static Vector3 OnScreen(Vector2 pixel)
     {

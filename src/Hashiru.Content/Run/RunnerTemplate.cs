@@ -29,8 +29,10 @@ public static class RunnerTemplate
         var runner = scene.Add(new SceneObject("Runner") { Tag = Tags.Player, Position = at });
         var body = runner.AddComponent(new RigidBody { FixedRotation = true, Mass = Mass });
 
-        var run = Collider(runner, "ColliderRun", new BoxCollider { Size = new Vector2(0.6f, 1.5f), Offset = new Vector2(0f, 0.25f) });
-        var crouch = Collider(runner, "ColliderCrouch", new BoxCollider { Size = new Vector2(0.6f, 0.6f), Offset = new Vector2(0f, -0.2f) });
+        // Round feet: a box's corner catches on the seam where two chunks' floors meet, and a fast fall onto the
+        // seam can squeeze the runner down between them; a round bottom slides over it.
+        var run = Collider(runner, "ColliderRun", new BoxCollider { Size = new Vector2(0.6f, 1.2f), Offset = new Vector2(0f, 0.4f) }, Feet());
+        var crouch = Collider(runner, "ColliderCrouch", new BoxCollider { Size = new Vector2(0.6f, 0.3f), Offset = new Vector2(0f, -0.05f) }, Feet());
         crouch.SetActive(false);
         var hurt = Collider(runner, "ColliderHurt", new BoxCollider { Size = new Vector2(0.5f, 1.3f), Offset = new Vector2(0f, 0.25f), IsTrigger = true });
         hurt.Tag = Tags.Hurt;
@@ -46,6 +48,7 @@ public static class RunnerTemplate
         var woosh = runner.AddComponent(new AudioSource { Clip = kick });
 
         runner.AddComponent(new RunnerFallLook { Body = body, BodyLook = bodyLook, HeadLook = headLook });
+        runner.AddComponent(new KickDrag { Body = body });
         return runner.AddComponent(new PlayerMovement
         {
             _animator = bodyLook,
@@ -60,12 +63,15 @@ public static class RunnerTemplate
         });
     }
 
-    private static SceneObject Collider(SceneObject runner, string name, Collider collider)
+    private static SceneObject Collider(SceneObject runner, string name, params Collider[] colliders)
     {
         var o = new SceneObject(name, runner) { Layer = Layers.IgnoreProbes };
-        o.AddComponent(collider);
+        foreach (var c in colliders) o.AddComponent(c);
         return o;
     }
+
+    /// <summary>The round bottom of the standing and the crouching collider: its lowest point on the feet.</summary>
+    private static CircleCollider Feet() => new() { Radius = 0.3f, Offset = new Vector2(0f, -FeetBelowOrigin + 0.3f) };
 
     private static Animator Look(SceneObject runner, string name, Vector3 at, AnimationSet set, Vector2 size, int order)
     {

@@ -65,7 +65,7 @@ internal static class CommandLineParser
             case "--data-dir" or "--seed" or "--seconds" or "--frames" or "--input" or "--trace" or "--screenshot" or "--check-image" or "--chunk":
                 takesValue = true;
                 return true;
-            case "--fullscreen" or "--headless" or "--help" or "--print-profile" or "--stats":
+            case "--fullscreen" or "--headless" or "--help" or "--print-profile" or "--stats" or "--autoplay" or "--verbose":
                 takesValue = false;
                 return true;
             default:
@@ -98,6 +98,8 @@ internal static class CommandLineParser
             case "--help": options = options with { Help = true }; break;
             case "--print-profile": options = options with { PrintProfile = true }; break;
             case "--stats": options = options with { Stats = true }; break;
+            case "--autoplay": options = options with { Autoplay = true }; break;
+            case "--verbose": options = options with { Verbose = true }; break;
             case "--seed":
                 if (!ulong.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out ulong seed))
                 {
@@ -133,6 +135,7 @@ internal static class CommandLineParser
         error = "";
         if (options.Seconds is not null && options.Frames is not null) error = "--seconds and --frames cannot be used together";
         else if (options.Headless && options.ScreenshotPath is not null) error = "--screenshot needs a window; leave out --headless";
+        else if (options.Autoplay && options.InputScript is not null) error = "--autoplay and --input cannot be used together: both would play";
         return error.Length == 0;
     }
 }

@@ -19,6 +19,9 @@ internal sealed record LaunchOptions
 
     public string? InputScript { get; init; }
 
+    /// <summary>The demo player plays (never together with an input script).</summary>
+    public bool Autoplay { get; init; }
+
     public string? TracePath { get; init; }
 
     public string? ScreenshotPath { get; init; }
@@ -30,6 +33,9 @@ internal sealed record LaunchOptions
 
     /// <summary>At exit, print the frames' times, draw calls, allocations and garbage collections.</summary>
     public bool Stats { get; init; }
+
+    /// <summary>Show everything on the console: the game's information lines and the sound and graphics libraries' own.</summary>
+    public bool Verbose { get; init; }
 
     /// <summary>Only print the profile saved in the data directory, then exit.</summary>
     public bool PrintProfile { get; init; }

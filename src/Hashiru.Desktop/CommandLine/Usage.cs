@@ -12,11 +12,13 @@ internal static class Usage
           --seconds S        stop after S seconds of frames (60 frames a second)
           --frames N         stop after N frames
           --input FILE       play a script of timed input (see the README for its format)
+          --autoplay         a demo player plays: it jumps, kicks, crouches and presses the restart button (not with --input)
           --trace FILE       write one JSON line per frame to FILE
           --screenshot FILE  with a window: save the last frame as a PNG when the program ends
           --chunk NAME       try one chunk of the level (a map's name, e.g. day-gap): the run plays it again and again
           --stats            at exit, print per-frame times (interval, work, logic, physics, drawing: p50, p99, max),
                              draw calls, bytes allocated and garbage collections
+          --verbose          also show the game's information lines and the sound and graphics libraries' messages
           --print-profile    print the profile saved in the data folder (name=value lines), then exit
           --check-image FILE check that FILE is a PNG of more than one colour, then exit (used by the CI)
           --help             show this text

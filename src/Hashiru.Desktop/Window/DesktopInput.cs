@@ -82,6 +82,8 @@ internal sealed class DesktopInput
         if (_releaseAll)
         {
             input.ReleaseAll();
+            // The game hears of it too: a run pauses itself when the player switches away.
+            input.LoseFocus();
             _releaseAll = false;
         }
         if (!_focused) return;

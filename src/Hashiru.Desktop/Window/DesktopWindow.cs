@@ -45,9 +45,11 @@ internal sealed class DesktopWindow : IDisposable
     /// Opens the window, the sound device and the font, which needs no game yet: the program builds the game on
     /// a worker meanwhile. False when no window could be opened.
     /// </summary>
-    public bool Open(bool fullscreen)
+    /// <param name="verbose">Let raylib and the sound library print their own messages.</param>
+    public bool Open(bool fullscreen, bool verbose)
     {
-        SetTraceLogLevel(TraceLogLevel.Warning);
+        // The game says what a player needs (a missing sound card, once); raylib's own lines are for --verbose.
+        SetTraceLogLevel(verbose ? TraceLogLevel.Info : TraceLogLevel.Error);
         SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HighDpiWindow);
         InitWindow(VirtualScreen.Width, VirtualScreen.Height, "Hashiru");
         if (!IsWindowReady()) return false;
@@ -58,6 +60,7 @@ internal sealed class DesktopWindow : IDisposable
         // Drawn at the monitor's rate, paced here: VSync alone does not pace everywhere (it does not under Xvfb).
         _pacer = new FramePacer(refresh >= 30 ? refresh : 60);
         if (fullscreen) ToggleBorderlessWindowed();
+        if (!verbose) AlsaMessages.Silence();
         InitAudioDevice();
         _font = GameFont.Load();
         return true;

@@ -22,6 +22,10 @@ internal sealed class GameFont : IDisposable
         int[] codepoints = Codepoints();
         var font = LoadFontFromMemory(".ttf", bytes, RasterSize, codepoints, codepoints.Length);
         if (!IsFontValid(font)) return new GameFont(GetFontDefault());
+        unsafe
+        {
+            WidenBlankGlyphs(font.Glyphs, font.GlyphCount);
+        }
         GenTextureMipmaps(ref font.Texture);
         SetTextureFilter(font.Texture, TextureFilter.Trilinear);
         return new GameFont(font);
@@ -32,7 +36,25 @@ internal sealed class GameFont : IDisposable
         if (Font.Texture.Id != GetFontDefault().Texture.Id) UnloadFont(Font);
     }
 
-    private static int[] Codepoints()
+    /// <summary>
+    /// Raylib gives a glyph without pixels no width, except the plain space: the no-break spaces French puts before
+    /// "!" and ":" would vanish. They get the width of a space (the narrow ones a little over half of it).
+    /// </summary>
+    internal static unsafe void WidenBlankGlyphs(GlyphInfo* glyphs, int count)
+    {
+        int space = 0;
+        for (int i = 0; i < count; i++)
+            if (glyphs[i].Value == ' ') space = glyphs[i].AdvanceX;
+        for (int i = 0; i < count; i++)
+        {
+            if (glyphs[i].AdvanceX > 0) continue;
+            if (glyphs[i].Value == 0xA0) glyphs[i].AdvanceX = space;
+            else if (glyphs[i].Value is 0x202F or 0x2009) glyphs[i].AdvanceX = (int)MathF.Round(space * 0.6f);
+        }
+    }
+
+    /// <summary>The characters the font is rasterised with; any other is drawn as a question mark.</summary>
+    internal static int[] Codepoints()
     {
         var list = new List<int>();
         for (int c = 32; c < 127; c++) list.Add(c);

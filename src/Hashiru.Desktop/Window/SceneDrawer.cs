@@ -20,11 +20,15 @@ internal sealed class SceneDrawer(TextureCache textures, GameFont font, MotionSm
 {
     private const float TextSpacing = 0f;
 
+    private static readonly RlColor FocusInk = new(23, 18, 31, 220);
+    private static readonly RlColor FocusGold = new(255, 214, 74, 255);
+
     private readonly List<Renderer> _visible = new(256);
     // Each label's text as raylib reads it, made again only when the text or the size changes: handing raylib a
     // string would encode it anew on every call, twice a label each frame.
     private readonly Dictionary<TextLabel, LabelText> _labels = new(32);
     private Scene? _labelsOf;
+    private readonly TextWrapper _wrapper = new(font, TextSpacing);
 
     public void Draw(Engine.Game game, FrameLoop loop)
     {
@@ -62,8 +66,9 @@ internal sealed class SceneDrawer(TextureCache textures, GameFont font, MotionSm
             var element = ui[i];
             if (!element.IsActive) continue;
             if (element is UiImage image) DrawImage(image);
-            else if (element is TextLabel label) DrawLabel(label);
+            else if (element is TextLabel label) DrawLabel(label, scene);
         }
+        if (presentation.FocusedButton is { IsActive: true } focused) DrawFocus(focused);
     }
 
     /// <summary>Draws a line of text centred (or aligned) in a rectangle of the virtual screen.</summary>
@@ -158,7 +163,37 @@ internal sealed class SceneDrawer(TextureCache textures, GameFont font, MotionSm
         }
     }
 
-    private unsafe void DrawLabel(TextLabel label)
+    private void DrawLabel(TextLabel label, Scene scene)
+    {
+        if (!label.Wrap)
+        {
+            DrawLine(label);
+            return;
+        }
+        // The lines stand as a block centred in the rectangle, each aligned on its own.
+        var lines = _wrapper.Lines(label, scene);
+        float lineHeight = label.FontSize * 1.2f;
+        var rect = label.Rect;
+        var line = rect with { Y = rect.Y + (rect.Height - lineHeight * lines.Count) / 2f, Height = lineHeight };
+        for (int i = 0; i < lines.Count; i++)
+        {
+            DrawText(lines[i], line, label.FontSize, label.Alignment, ToRaylib(label.Color));
+            line = line with { Y = line.Y + lineHeight };
+        }
+    }
+
+    /// <summary>The keyboard focus: a gold outline with a dark rim around the focused button, following its roundness.</summary>
+    private static void DrawFocus(UiButton button)
+    {
+        var r = button.Rect;
+        var ring = new Rectangle(r.X - 6f, r.Y - 6f, r.Width + 12f, r.Height + 12f);
+        float roundness = Math.Clamp(button.Roundness, 0f, 1f);
+        DrawRectangleRoundedLinesEx(ring, roundness, 24, 7f, FocusInk);
+        DrawRectangleRoundedLinesEx(ring, roundness, 24, 4f, FocusGold);
+    }
+
+    /// <summary>A label of one line: its text as raylib reads it, kept until the text changes.</summary>
+    private unsafe void DrawLine(TextLabel label)
     {
         float size = label.FontSize;
         if (label.TextSpan.IsEmpty || size <= 0f) return;

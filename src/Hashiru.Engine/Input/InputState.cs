@@ -34,6 +34,9 @@ public sealed class InputState
 
     public Vector2 MousePosition { get; private set; }
 
+    /// <summary>The window lost the focus in this frame (the player switched to another program).</summary>
+    public bool FocusLost { get; private set; }
+
     public bool IsKeyDown(Key key) => _keysDown[(int)key];
 
     /// <summary>The key went down in this frame (a press, never the system's key repeat).</summary>
@@ -49,6 +52,7 @@ public sealed class InputState
         TouchCount = 0;
         MouseWentDown = false;
         MouseWentUp = false;
+        FocusLost = false;
         Array.Clear(_keysWentDown);
         Array.Clear(_buttonsWentDown);
     }
@@ -81,6 +85,15 @@ public sealed class InputState
         if (down && !_buttonsDown[i]) _buttonsWentDown[i] = true;
         _buttonsDown[i] = down;
     }
+
+    /// <summary>The window lost the focus; the game sees it for this frame.</summary>
+    public void LoseFocus() => FocusLost = true;
+
+    /// <summary>A press taken by the interface (a menu moved its focus with it): nothing after it sees the key go down.</summary>
+    public void ConsumeKey(Key key) => _keysWentDown[(int)key] = false;
+
+    /// <summary>A pad press taken by the interface, like <see cref="ConsumeKey"/>.</summary>
+    public void ConsumeButton(GamepadButton button) => _buttonsWentDown[(int)button] = false;
 
     /// <summary>Lets go of every held key and button, e.g. when the window loses focus or a pad is unplugged.</summary>
     public void ReleaseAll()

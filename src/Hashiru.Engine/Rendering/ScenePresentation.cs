@@ -1,3 +1,4 @@
+using System.Numerics;
 using Hashiru.Engine.Core;
 using Hashiru.Engine.Input;
 using Hashiru.Engine.Particles;
@@ -9,7 +10,7 @@ namespace Hashiru.Engine.Rendering;
 /// <summary>
 /// What one scene shows: its renderers, UI elements, particle effects and cameras, in the order they joined
 /// the scene, kept up to date as objects come and go so that a host never walks the object tree to draw. It
-/// also turns pointer clicks into button clicks and moves animations, sounds and timelines on each frame.
+/// also turns pointer clicks and key presses into button clicks and moves animations, sounds and timelines on each frame.
 /// </summary>
 /// <remarks>Lists include inactive components; a host draws those whose <see cref="PresentationComponent.IsActive"/> is true.</remarks>
 public sealed class ScenePresentation
@@ -22,6 +23,11 @@ public sealed class ScenePresentation
     private readonly List<PresentationComponent> _advancing = [];
     private long _nextSequence;
     private UiButton? _pressed;
+    private UiButton? _focused;
+    private Vector2? _lastFocus;
+    private int _lastFocusFloor;
+    private bool _confirmHeld;
+    private Vector2 _pointer;
 
     internal ScenePresentation()
     {
@@ -77,20 +83,56 @@ public sealed class ScenePresentation
         }
     }
 
+    /// <summary>The button with the keyboard focus, or null when no navigable button can be reached.</summary>
+    public UiButton? FocusedButton => _focused;
+
     /// <summary>
-    /// The UI input step, at the start of the frame: a primary click (the button went down and later up) clicks
-    /// the active button it went down on, when it also comes up inside that button.
+    /// The UI input step, at the start of the frame. The pointer: the topmost reachable button under it is hovered,
+    /// and a primary click (the button went down and later up) clicks the button it went down on when it also comes
+    /// up inside it. The keyboard and the pad: the focus stays on a reachable navigable button, the arrow keys,
+    /// W/A/S/D, the D-pad and the stick move it, Tab walks the buttons in order, and Enter, Space or A press it.
+    /// While a button has the focus those presses belong to the interface: they are taken from the input, so
+    /// nothing after this step (the runner's gestures) sees them.
     /// </summary>
-    internal void HandlePointer(InputState input)
+    internal void HandleInput(InputState input)
     {
-        if (!input.MouseWentDown && !input.MouseWentUp) return;
+        int floor = ModalFloor();
         var point = VirtualScreen.FromInput(input.MousePosition);
-        if (input.MouseWentDown) _pressed = TopmostActiveButtonAt(point);
-        if (!input.MouseWentUp) return;
-        var pressed = _pressed;
-        _pressed = null;
-        if (pressed is not null && pressed.Rect.Contains(point)) pressed.Click();
+        bool pointerMoved = point != _pointer;
+        _pointer = point;
+        var hovered = TopmostReachableAt(point, floor);
+
+        if (input.MouseWentDown)
+        {
+            _pressed = hovered;
+            if (hovered is { Navigable: true, Modal: false }) _focused = hovered;
+        }
+        else if (pointerMoved && hovered is { Navigable: true, Modal: false }) _focused = hovered;
+        if (input.MouseWentUp)
+        {
+            var pressed = _pressed;
+            _pressed = null;
+            if (pressed is not null && pressed.Rect.Contains(point)) pressed.Click();
+        }
+
+        // A click may have shown or hidden buttons: the reachable ones are worked out again.
+        floor = ModalFloor();
+        if (_focused is null || !Focusable(_focused) || _buttons.IndexOf(_focused) < floor) _focused = NewFocus(floor);
+        if (_focused is not null) (_lastFocus, _lastFocusFloor) = (_focused.Rect.Center, floor);
+        if (_focused is not null) Navigate(input, floor);
+        else _confirmHeld = false;
+
+        for (int i = 0; i < _buttons.Count; i++)
+        {
+            var b = _buttons[i];
+            b.IsHovered = ReferenceEquals(b, hovered);
+            b.IsFocused = ReferenceEquals(b, _focused);
+            b.IsPressed = (ReferenceEquals(b, _pressed) && input.MouseHeld && b.Rect.Contains(point)) || (_confirmHeld && b.IsFocused);
+        }
     }
+
+    /// <summary>A button that clicked takes the focus; the input step checks at once whether it can keep it.</summary>
+    internal void TakeFocus(UiButton button) => _focused = button;
 
     internal void CancelPress(UiButton button)
     {
@@ -143,6 +185,7 @@ public sealed class ScenePresentation
                 {
                     _buttons.Remove(button);
                     CancelPress(button);
+                    if (ReferenceEquals(_focused, button)) _focused = null;
                 }
                 break;
             case ParticleEffect effect:
@@ -155,10 +198,109 @@ public sealed class ScenePresentation
         if (component.AdvancesWithTime) _advancing.Remove(component);
     }
 
-    private UiButton? TopmostActiveButtonAt(System.Numerics.Vector2 point)
+    private void Navigate(InputState input, int floor)
     {
-        // Later elements are drawn on top, so they take the click.
+        var step = Vector2.Zero;
+        if (TakeKey(input, Key.Up) | TakeKey(input, Key.W) | TakeButton(input, GamepadButton.DPadUp) | TakeButton(input, GamepadButton.StickUp)) step = new Vector2(0, -1);
+        if (TakeKey(input, Key.Down) | TakeKey(input, Key.S) | TakeButton(input, GamepadButton.DPadDown) | TakeButton(input, GamepadButton.StickDown)) step = new Vector2(0, 1);
+        if (TakeKey(input, Key.Left) | TakeKey(input, Key.A) | TakeButton(input, GamepadButton.DPadLeft) | TakeButton(input, GamepadButton.StickLeft)) step = new Vector2(-1, 0);
+        if (TakeKey(input, Key.Right) | TakeKey(input, Key.D) | TakeButton(input, GamepadButton.DPadRight) | TakeButton(input, GamepadButton.StickRight)) step = new Vector2(1, 0);
+        if (step != Vector2.Zero && Neighbour(_focused!, step, floor) is { } next) _focused = next;
+        if (TakeKey(input, Key.Tab)) _focused = NextInOrder(_focused!, floor);
+
+        bool confirm = TakeKey(input, Key.Enter) | TakeKey(input, Key.Space) | TakeButton(input, GamepadButton.FaceDown);
+        _confirmHeld = confirm || (_confirmHeld && (input.IsKeyDown(Key.Enter) || input.IsKeyDown(Key.Space) || input.IsButtonDown(GamepadButton.FaceDown)));
+        if (confirm) _focused!.Click();
+    }
+
+    private static bool TakeKey(InputState input, Key key)
+    {
+        bool down = input.KeyWentDown(key);
+        input.ConsumeKey(key);
+        return down;
+    }
+
+    private static bool TakeButton(InputState input, GamepadButton button)
+    {
+        bool down = input.ButtonWentDown(button);
+        input.ConsumeButton(button);
+        return down;
+    }
+
+    /// <summary>The nearest focusable button in a direction (y down): distance along it, with sideways offset weighing double.</summary>
+    private UiButton? Neighbour(UiButton from, Vector2 direction, int floor)
+    {
+        var origin = from.Rect.Center;
+        UiButton? best = null;
+        float bestScore = float.PositiveInfinity;
+        for (int i = floor; i < _buttons.Count; i++)
+        {
+            var b = _buttons[i];
+            if (ReferenceEquals(b, from) || !Focusable(b)) continue;
+            var delta = b.Rect.Center - origin;
+            float along = Vector2.Dot(delta, direction);
+            if (along < 1f) continue;
+            float across = MathF.Abs(delta.X * direction.Y - delta.Y * direction.X);
+            float score = along + 2f * across;
+            if (score < bestScore)
+            {
+                bestScore = score;
+                best = b;
+            }
+        }
+        return best;
+    }
+
+    private UiButton NextInOrder(UiButton from, int floor)
+    {
+        int start = _buttons.IndexOf(from), reachable = _buttons.Count - floor;
+        for (int k = 1; k <= reachable; k++)
+        {
+            var b = _buttons[floor + (start - floor + k) % reachable];
+            if (Focusable(b)) return b;
+        }
+        return from;
+    }
+
+    /// <summary>
+    /// Where the focus goes when it must move. Among the same buttons (no dialog came or went): to a button that took
+    /// the place of the one it was on (the sound-off button for the sound-on one, the next page's next button), else
+    /// to a default button, else to the nearest one. When a dialog came or went: to a default button, else the first.
+    /// </summary>
+    private UiButton? NewFocus(int floor)
+    {
+        UiButton? first = null, nearest = null;
+        float nearestDistance = float.PositiveInfinity;
+        var last = floor == _lastFocusFloor ? _lastFocus : null;
+        for (int i = floor; i < _buttons.Count; i++)
+        {
+            var b = _buttons[i];
+            if (!Focusable(b)) continue;
+            first ??= b;
+            if (last is not { } from) continue;
+            float distance = Vector2.Distance(b.Rect.Center, from);
+            if (distance < MathF.Min(b.Rect.Width, b.Rect.Height) / 2f) return b;
+            if (distance < nearestDistance) (nearest, nearestDistance) = (b, distance);
+        }
+        for (int i = floor; i < _buttons.Count; i++)
+            if (_buttons[i].DefaultFocus && Focusable(_buttons[i])) return _buttons[i];
+        return nearest ?? first;
+    }
+
+    private static bool Focusable(UiButton button) => button.IsActive && button.Navigable && !button.Modal;
+
+    /// <summary>Where the reachable buttons begin: the last active modal backdrop, or the first button.</summary>
+    private int ModalFloor()
+    {
         for (int i = _buttons.Count - 1; i >= 0; i--)
+            if (_buttons[i].Modal && _buttons[i].IsActive) return i;
+        return 0;
+    }
+
+    private UiButton? TopmostReachableAt(Vector2 point, int floor)
+    {
+        // Later elements are drawn on top, so they take the pointer.
+        for (int i = _buttons.Count - 1; i >= floor; i--)
             if (_buttons[i].IsActive && _buttons[i].Rect.Contains(point)) return _buttons[i];
         return null;
     }

@@ -14,4 +14,7 @@ public static class VirtualScreen
 
     /// <summary>A position from <see cref="Input.InputState"/> (y up) in presentation coordinates (y down).</summary>
     public static Vector2 FromInput(Vector2 inputPosition) => new(inputPosition.X, Height - inputPosition.Y);
+
+    /// <summary>A presentation position (y down) as <see cref="Input.InputState"/> holds it (y up).</summary>
+    public static Vector2 ToInput(Vector2 screenPosition) => new(screenPosition.X, Height - screenPosition.Y);
 }

@@ -2,7 +2,7 @@ using Hashiru.Engine.Rendering;
 
 namespace Hashiru.Engine.UI;
 
-/// <summary>A line of text on the screen, vertically centred in its rectangle.</summary>
+/// <summary>A line of text on the screen (or, with <see cref="Wrap"/>, a block of lines), vertically centred in its rectangle.</summary>
 public sealed class TextLabel : UiElement
 {
     // The text lives in a buffer that is reused as it changes; a string is made only when someone asks for one.
@@ -43,4 +43,10 @@ public sealed class TextLabel : UiElement
     public float FontSize { get; set; } = 32f;
 
     public TextAlignment Alignment { get; set; } = TextAlignment.Left;
+
+    /// <summary>
+    /// Breaks the text into lines at spaces so that each fits the rectangle's width; the run of spaces where a
+    /// line breaks is not drawn. The text itself is unchanged: only its drawing is.
+    /// </summary>
+    public bool Wrap { get; set; }
 }

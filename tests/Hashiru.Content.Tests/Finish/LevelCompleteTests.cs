@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hashiru.Content.Tests.Support;
 using Hashiru.Engine;
 using Hashiru.Engine.Hosting;
 using Hashiru.Engine.Input;
@@ -23,6 +24,7 @@ public sealed class LevelCompleteTests : IDisposable
         HashiruContent.Register(game);
         game.LoadScene(HashiruContent.FirstScene);
         var host = new FrameLoop(game);
+        MenuDriver.StartFirstRun(host);
         host.RunFrames(2);
         // A runner that has come all the way, with some gold: set down just before the finish gate.
         var runner = game.Scene!.FindWithTag(Tags.Player)!;

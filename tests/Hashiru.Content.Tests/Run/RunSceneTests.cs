@@ -1,4 +1,5 @@
 using Hashiru.Content.Level;
+using Hashiru.Content.Tests.Support;
 using Hashiru.Content.Run;
 using Hashiru.Engine;
 using Hashiru.Engine.Core;
@@ -29,15 +30,36 @@ public sealed class RunSceneTests : IDisposable
     }
 
     [Fact]
+    public void The_scene_opens_in_the_menu_state_and_the_play_button_starts_the_runner()
+    {
+        var host = Open();
+        host.RunFrames(30);
+        var scene = host.Game.Scene!;
+        Assert.Null(scene.FindWithTag(Tags.Player)); // switched off: only active objects are found by tag
+        Assert.True(scene.Find("PlayerFake")!.ActiveInHierarchy);
+
+        MenuDriver.Click(host, "English");
+        host.RunFrame(); // the tutorial was waiting behind the language choice
+        MenuDriver.Click(host, "Skip");
+        host.RunFrame();
+        MenuDriver.Click(host, "Play");
+        host.RunFrame();
+
+        Assert.NotNull(scene.FindWithTag(Tags.Player));
+        Assert.False(scene.Find("PlayerFake")!.ActiveInHierarchy);
+    }
+
+    [Fact]
     public void The_runner_starts_before_distance_0_and_runs_on_the_floor_at_the_start_speed()
     {
         var host = Open();
+        MenuDriver.StartFirstRun(host);
         var runner = host.Game.Scene!.FindWithTag(Tags.Player)!;
 
         host.RunFrames(120);
 
-        // The generator hands its speed over in the first frame's frame step, after that frame's physics step.
-        Assert.Equal(RunScene.Start.X + 119 / 60f * RunScene.StartSpeed, runner.Position.X, 2);
+        // The speed was handed over while the menu showed, so every one of the 120 physics steps moves the runner.
+        Assert.Equal(RunScene.Start.X + 120 / 60f * RunScene.StartSpeed, runner.Position.X, 2);
         Assert.InRange(runner.Position.Y, RunScene.FloorTop + 0.5f, RunScene.FloorTop + 0.53f);
         Assert.True(runner.GetComponent<PlayerMovement>()!._jump);
     }
@@ -48,6 +70,7 @@ public sealed class RunSceneTests : IDisposable
     public void Chunks_are_laid_ahead_in_slots_and_cleared_behind_so_few_live_at_once()
     {
         var host = Open("day-meadow");
+        MenuDriver.StartFirstRun(host);
         var scene = host.Game.Scene!;
         var seen = new HashSet<float>();
         int most = 0;
@@ -73,6 +96,7 @@ public sealed class RunSceneTests : IDisposable
     public void Steady_running_allocates_nothing_beyond_the_chunks_it_lays_and_clears(string chunk)
     {
         var host = Open(chunk);
+        MenuDriver.StartFirstRun(host);
         var scene = host.Game.Scene!;
         host.RunFrames(900);
 
@@ -108,6 +132,7 @@ public sealed class RunSceneTests : IDisposable
     public void One_crash_into_a_whole_wall_is_one_hurt(float speed, int jumpFramesBefore)
     {
         var host = Open("day-wall");
+        MenuDriver.StartFirstRun(host);
         var game = host.Game;
         var generator = game.Scene!.AllObjects().Select(o => o.GetComponent<Generator>()).First(g => g is not null)!;
         generator.Speed = speed;

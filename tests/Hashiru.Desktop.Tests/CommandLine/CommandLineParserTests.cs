@@ -31,6 +31,16 @@ public class CommandLineParserTests
         Assert.Equal(new LaunchOptions(), o);
     }
 
+    [Fact]
+    public void Autoplay_goes_with_a_window_or_headless()
+    {
+        Assert.True(CommandLineParser.TryParse(["--autoplay"], out var windowed, out _));
+        Assert.True(CommandLineParser.TryParse(["--headless", "--autoplay"], out var headless, out _));
+
+        Assert.Equal(new LaunchOptions { Autoplay = true }, windowed);
+        Assert.Equal(new LaunchOptions { Autoplay = true, Headless = true }, headless);
+    }
+
     [Theory]
     [InlineData("--frames 7", 7)]
     [InlineData("--help", null)]
@@ -65,6 +75,7 @@ public class CommandLineParserTests
     [InlineData("--headless=yes", "--headless takes no value")]
     [InlineData("--stats=1", "--stats takes no value")]
     [InlineData("--trace=", "--trace needs a path")]
+    [InlineData("--autoplay --input in.txt", "--autoplay and --input cannot be used together")]
     public void A_bad_option_or_value_says_what_is_wrong(string line, string problem)
     {
         Assert.False(CommandLineParser.TryParse(line.Split(' '), out _, out string error));

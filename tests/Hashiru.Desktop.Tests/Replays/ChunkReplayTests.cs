@@ -16,7 +16,7 @@ public sealed class ChunkReplayTests : IDisposable
     {
         var frames = Play("a.jsonl");
 
-        var log = frames.SelectMany(f => f.GetProperty("log").EnumerateArray().Select(l => l.GetString()!)).ToList();
+        var log = Replay.Log(frames).ToList();
         // One crash into a whole wall: one "Aie"; then the end of the run saves, and the new run loads.
         Assert.Equal(["Save file not found" + Data + "/player.data", "right", "right", "checkcatsignal", "up", "up", "Aie", "save", "load"], log);
 
@@ -34,9 +34,7 @@ public sealed class ChunkReplayTests : IDisposable
         Assert.All(frames, f => Assert.True(f.GetProperty("level").GetProperty("lastChunk").GetString() is null or "day-wall"));
 
         // The end of the run saved the record (where the slide stopped, in whole metres), the gold and the counts.
-        var printed = new StringWriter();
-        Assert.Equal(0, Launcher.Run(["--print-profile", "--data-dir", Data], printed, TextWriter.Null));
-        var saved = printed.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        var saved = Replay.SavedProfile(Data);
         Assert.Contains("WR=80", saved);
         Assert.Contains("Or=15", saved);
         Assert.Contains("FirstTime=2", saved); // the end of the run, then the quit after the script's last line
@@ -63,22 +61,6 @@ public sealed class ChunkReplayTests : IDisposable
     private List<JsonElement> Play(string traceName)
     {
         if (Directory.Exists(Data)) Directory.Delete(Data, recursive: true);
-        string trace = Path.Combine(_folder, traceName);
-        var error = new StringWriter();
-        int code = Launcher.Run(
-            ["--headless", "--seed", "3", "--chunk", "day-wall", "--data-dir", Data, "--input", Script("day-wall.txt"), "--trace", trace],
-            TextWriter.Null, error);
-        Assert.True(code == 0, error.ToString());
-        return [.. File.ReadLines(trace).Select(line => JsonDocument.Parse(line).RootElement)];
-    }
-
-    private static string Script(string name)
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-        {
-            string candidate = Path.Combine(dir.FullName, "tests", "scripts", name);
-            if (File.Exists(candidate)) return candidate;
-        }
-        throw new FileNotFoundException($"tests/scripts/{name} is not above {AppContext.BaseDirectory}.");
+        return Replay.Play("day-wall.txt", Data, Path.Combine(_folder, traceName), chunk: "day-wall");
     }
 }

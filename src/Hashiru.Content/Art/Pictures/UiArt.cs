@@ -16,24 +16,31 @@ public static class UiArt
 
     private static readonly Rgba Teal = Rgba.Hex(0x2C9C8F);
 
-    public static Picture Button(string name)
+    public static Picture Button(string name) => Button(name, ButtonWidth, ButtonHeight, Palette.Lacquer, Palette.LacquerDark);
+
+    /// <summary>A lacquered button of any size and colour, with its gold trim and its shadow below.</summary>
+    internal static Picture Button(string name, int width, int height, Rgba face, Rgba dark)
     {
-        var canvas = new Canvas(ButtonWidth, ButtonHeight);
-        canvas.Fill(Shape.RoundRect(6, 12, ButtonWidth - 12, ButtonHeight - 14, 24), Palette.LacquerDark.Darker(0.35f));
-        Inked.RoundRect(canvas, 6, 4, ButtonWidth - 12, ButtonHeight - 18, 24, Paint.Vertical(4, Palette.Lacquer.Lighter(0.15f), ButtonHeight - 14, Palette.LacquerDark));
-        canvas.Fill(Shape.RoundRect(16, 10, ButtonWidth - 32, 22, 11), Palette.White.WithAlpha(0.22f));
-        canvas.Fill(RoundFrame(9, 7, ButtonWidth - 18, ButtonHeight - 24, 21, 2.5f), Palette.Gold, FillRule.EvenOdd);
+        float radius = MathF.Min(24, height / 3.5f);
+        var canvas = new Canvas(width, height);
+        canvas.Fill(Shape.RoundRect(6, 12, width - 12, height - 14, radius), dark.Darker(0.35f));
+        Inked.RoundRect(canvas, 6, 4, width - 12, height - 18, radius, Paint.Vertical(4, face.Lighter(0.15f), height - 14, dark));
+        canvas.Fill(Shape.RoundRect(16, 10, width - 32, (height - 18) * 0.28f, radius * 0.45f), Palette.White.WithAlpha(0.22f));
+        canvas.Fill(RoundFrame(9, 7, width - 18, height - 24, radius - 3, 2.5f), Palette.Gold, FillRule.EvenOdd);
         canvas.Outline(Palette.Ink, 2f);
         return canvas.ToPicture(name);
     }
 
-    public static Picture Panel(string name)
+    public static Picture Panel(string name) => Panel(name, PanelWidth, PanelHeight);
+
+    /// <summary>A paper panel in a wooden frame with gold nails, of any size.</summary>
+    internal static Picture Panel(string name, int width, int height)
     {
-        var canvas = new Canvas(PanelWidth, PanelHeight);
-        Inked.RoundRect(canvas, 4, 4, PanelWidth - 8, PanelHeight - 8, 26, Paint.Vertical(0, Palette.WoodLight, PanelHeight, Palette.WoodDark));
-        Inked.RoundRect(canvas, 20, 20, PanelWidth - 40, PanelHeight - 40, 16, Paint.Vertical(20, Palette.Cream.Lighter(0.35f), PanelHeight - 20, Palette.Cream));
-        canvas.Fill(RoundFrame(30, 30, PanelWidth - 60, PanelHeight - 60, 10, 2), Palette.Lacquer.WithAlpha(0.55f), FillRule.EvenOdd);
-        foreach (var (x, y) in new[] { (12f, 12f), (PanelWidth - 12f, 12f), (12f, PanelHeight - 12f), (PanelWidth - 12f, PanelHeight - 12f) })
+        var canvas = new Canvas(width, height);
+        Inked.RoundRect(canvas, 4, 4, width - 8, height - 8, 26, Paint.Vertical(0, Palette.WoodLight, height, Palette.WoodDark));
+        Inked.RoundRect(canvas, 20, 20, width - 40, height - 40, 16, Paint.Vertical(20, Palette.Cream.Lighter(0.35f), height - 20, Palette.Cream));
+        canvas.Fill(RoundFrame(30, 30, width - 60, height - 60, 10, 2), Palette.Lacquer.WithAlpha(0.55f), FillRule.EvenOdd);
+        foreach (var (x, y) in new[] { (12f, 12f), (width - 12f, 12f), (12f, height - 12f), (width - 12f, height - 12f) })
         {
             Inked.Circle(canvas, new Vector2(x, y), 5, Palette.Gold);
         }
@@ -77,19 +84,25 @@ public static class UiArt
         }
     });
 
-    public static Picture Gift(string name)
+    public static Picture Gift(string name) => Gift(name, IconSize);
+
+    /// <summary>The wrapped gift, drawn on a 64-unit grid scaled to <paramref name="size"/> pixels.</summary>
+    internal static Picture Gift(string name, int size)
     {
-        var canvas = new Canvas(IconSize, IconSize);
-        Inked.RoundRect(canvas, 10, 28, 44, 30, 3, Paint.Vertical(28, Palette.Lacquer, 58, Palette.LacquerDark));
-        Inked.RoundRect(canvas, 6, 20, 52, 11, 3, Palette.Lacquer.Lighter(0.1f));
-        canvas.Fill(Shape.Rect(28, 20, 8, 38), Palette.Gold);
+        float k = size / (float)IconSize;
+        var scale = Matrix3x2.CreateScale(k);
+        var canvas = new Canvas(size, size);
+        Inked.RoundRect(canvas, 10 * k, 28 * k, 44 * k, 30 * k, 3 * k, Paint.Vertical(28 * k, Palette.Lacquer, 58 * k, Palette.LacquerDark));
+        Inked.RoundRect(canvas, 6 * k, 20 * k, 52 * k, 11 * k, 3 * k, Palette.Lacquer.Lighter(0.1f));
+        canvas.Fill(Shape.Rect(28 * k, 20 * k, 8 * k, 38 * k), Palette.Gold);
         foreach (var side in new[] { -1f, 1f })
         {
             var loop = Shape.Ellipse(32 + side * 9, 14, 9, 6).Transformed(Matrix3x2.CreateRotation(side * 0.4f, new Vector2(32 + side * 9, 14)));
-            Inked.Fill(canvas, loop, loop.Transformed(Matrix3x2.CreateScale(1.25f, 1.35f, new Vector2(32 + side * 9, 14))), Palette.Gold);
+            var rim = loop.Transformed(Matrix3x2.CreateScale(1.25f, 1.35f, new Vector2(32 + side * 9, 14)));
+            Inked.Fill(canvas, loop.Transformed(scale), rim.Transformed(scale), Palette.Gold);
         }
-        Inked.Circle(canvas, new Vector2(32, 19), 4, Palette.GoldLight);
-        canvas.Outline(Palette.Ink, 1.5f);
+        Inked.Circle(canvas, new Vector2(32 * k, 19 * k), 4 * k, Palette.GoldLight);
+        canvas.Outline(Palette.Ink, 1.5f * k);
         return canvas.ToPicture(name);
     }
 
@@ -134,19 +147,20 @@ public static class UiArt
         return canvas.ToPicture(name);
     }
 
-    // A round teal button with a white symbol drawn by `symbol`.
-    private static Picture Round(string name, Action<Canvas> symbol)
+    // A round teal button with a white symbol drawn by `symbol`, on a 64-unit grid scaled to `size` pixels.
+    internal static Picture Round(string name, Action<Canvas> symbol, int size = IconSize)
     {
-        var canvas = new Canvas(IconSize, IconSize);
-        canvas.Fill(Shape.Circle(32, 34, 28), Teal.Darker(0.45f));
-        Inked.Circle(canvas, new Vector2(32, 31), 27, Paint.Vertical(4, Teal.Lighter(0.2f), 58, Teal.Darker(0.15f)));
-        canvas.Fill(Shape.Ellipse(32, 16, 18, 8), Palette.White.WithAlpha(0.2f));
+        float k = size / (float)IconSize;
+        var canvas = new Canvas(size, size);
+        canvas.Fill(Shape.Circle(32 * k, 34 * k, 28 * k), Teal.Darker(0.45f));
+        Inked.Circle(canvas, new Vector2(32 * k, 31 * k), 27 * k, Paint.Vertical(4 * k, Teal.Lighter(0.2f), 58 * k, Teal.Darker(0.15f)));
+        canvas.Fill(Shape.Ellipse(32 * k, 16 * k, 18 * k, 8 * k), Palette.White.WithAlpha(0.2f));
         symbol(canvas);
-        canvas.Outline(Palette.Ink, 1.5f);
+        canvas.Outline(Palette.Ink, 1.5f * k);
         return canvas.ToPicture(name);
     }
 
-    private static Canvas Tile()
+    internal static Canvas Tile()
     {
         var canvas = new Canvas(IconSize, IconSize);
         Inked.RoundRect(canvas, 3, 3, 58, 58, 10, Paint.Vertical(3, Palette.Cream.Lighter(0.4f), 61, Palette.Cream));
@@ -154,7 +168,7 @@ public static class UiArt
     }
 
     // The outline of a rounded rectangle as a band `width` wide, for trims; fill it with the even-odd rule.
-    private static Shape RoundFrame(float x, float y, float w, float h, float r, float width)
+    internal static Shape RoundFrame(float x, float y, float w, float h, float r, float width)
     {
         var frame = Shape.RoundRect(x, y, w, h, r);
         var inner = Shape.RoundRect(x + width, y + width, w - 2 * width, h - 2 * width, r - width);

@@ -1,0 +1,22 @@
+using System.Numerics;
+using Hashiru.Game;
+
+namespace Hashiru.Content.Demo;
+
+/// <summary>A hazard in view: where it is now, how it moves, and which of the runner's colliders it hurts.</summary>
+internal struct Danger
+{
+    public Hazard Source;
+
+    /// <summary>Its colliders' bounds now.</summary>
+    public Box Now;
+
+    public DangerMotion Motion;
+
+    /// <summary>A flying hazard's velocity and the gravity it falls under (0 when it flies straight).</summary>
+    public Vector2 Velocity;
+    public float Gravity;
+
+    /// <summary>It also hurts the collider that sets off the level triggers, not only the runner's hurt collider.</summary>
+    public bool HitsLevelCollider;
+}

@@ -1,0 +1,19 @@
+using Hashiru.Game;
+
+namespace Hashiru.Content.Demo;
+
+/// <summary>How a simulated plan went: safe or not, where it failed or ended, and the key it presses first.</summary>
+internal struct Outcome
+{
+    public bool Safe;
+
+    /// <summary>The frame and the runner's x where it failed (a hurt, a face, a fall); for a safe plan, where it ended.</summary>
+    public int Frame;
+    public float X;
+
+    /// <summary>The key for this frame: the plan's own, or the kick or crouch the simulation made at once.</summary>
+    public Gesture First;
+
+    /// <summary>The plan's first jump left from the ground (not after running off an edge).</summary>
+    public bool JumpedFromGround;
+}

@@ -1,0 +1,24 @@
+using Hashiru.Engine.Core;
+
+namespace Hashiru.Content.Demo;
+
+/// <summary>
+/// Something in view in the runner's way: to kick (a wall still standing, a kitty bank, a walker on its feet), or a
+/// knocked-out walker, which hurts no one but is pushed ahead of the runner and takes the next kick in its place.
+/// </summary>
+internal struct Target
+{
+    public Behaviour Source;
+
+    /// <summary>A knocked-out walker: nothing to kick, nothing to fear, but in the way of the kick's probe.</summary>
+    public bool KnockedOut;
+
+    /// <summary>What the kick's front probe hits: its solid colliders.</summary>
+    public Box Solid;
+
+    /// <summary>What the runner must not run into: all its colliders (a wall's wider trigger hurts).</summary>
+    public Box Body;
+
+    /// <summary>World units per second along x (a walker walks).</summary>
+    public float Vx;
+}
