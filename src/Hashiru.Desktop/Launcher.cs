@@ -108,15 +108,23 @@ internal static class Launcher
 
         // One writer per data folder: a second instance on the same folder plays, but saves nothing.
         using var folderLock = DataFolderLock.TryTake(gameOptions.DataDirectory, out string lockProblem);
-        Task pictures = Task.CompletedTask;
+        Task<AtlasPages> pictures = Task.FromResult(AtlasPages.None);
         GameSession Build() => new(gameOptions, script, trace, frameLimit, options.Chunk, game =>
         {
             // Before the first scene, so that the profile's first load reaches the console too.
             game.Log.AddSink(new ConsoleLogSink(output, error, options.Verbose));
             if (folderLock is null && game.Values<Shared>().SaveFile.StopSaving(lockProblem))
                 game.Log.Warning($"Not saving: {lockProblem}; this session plays without saving");
-            // The pictures are read from the cache (or painted) while the first scene is built and the window opens.
-            if (!options.Headless) pictures = Task.Run(() => PictureCache.Load(game.Pictures, typeof(HashiruContent), PictureCache.DefaultPath()));
+            // The pictures are read from the cache (or painted) and laid out on atlas pages while the first scene is
+            // built and the window opens.
+            if (!options.Headless)
+            {
+                pictures = Task.Run(() =>
+                {
+                    PictureCache.Load(game.Pictures, typeof(HashiruContent), PictureCache.DefaultPath());
+                    return AtlasPages.Build(game.Pictures);
+                });
+            }
         });
 
         DesktopWindow? window = null;

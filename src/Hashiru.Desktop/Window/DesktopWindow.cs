@@ -68,16 +68,17 @@ internal sealed class DesktopWindow : IDisposable
 
     /// <summary>
     /// Runs the session in the open window until the window is closed or the session is finished, then closes the
-    /// window. <paramref name="pictures"/> is the loading of the pictures, which their textures wait for.
+    /// window. <paramref name="pictures"/> is the loading of the pictures and the laying out of their atlas pages,
+    /// which the textures wait for.
     /// </summary>
-    public void Run(GameSession session, Task pictures, string? screenshotPath, out bool screenshotSaved)
+    public void Run(GameSession session, Task<AtlasPages> pictures, string? screenshotPath, out bool screenshotSaved)
     {
         screenshotSaved = false;
         var game = _game = session.Game;
         var loop = session.Loop;
         var audio = _audio = OpenAudio(game);
         var textures = _textures = new TextureCache(game.Pictures);
-        pictures.Wait();
+        textures.UseAtlas(pictures.Result);
         textures.Prepare(game.Scene);
         var drawer = new SceneDrawer(textures, _font!, _motion, _drawCalls);
         session.LiveInput = _input.Feed;

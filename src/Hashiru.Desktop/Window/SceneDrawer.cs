@@ -100,12 +100,13 @@ internal sealed class SceneDrawer(TextureCache textures, GameFont font, MotionSm
         var size = sprite.Size * view.PixelsPerUnit;
         // Whatever its turn, the picture lies within the circle through its corners.
         if (OffScreen(centre, size.Length() / 2f)) return;
-        if (textures.Get(sprite.PictureName) is not { } texture) return;
-        var source = new Rectangle(0, 0, mirrored ? -texture.Width : texture.Width, texture.Height);
+        if (textures.Get(sprite.PictureName) is not { } picture) return;
+        var source = picture.Source;
+        if (mirrored) source.Width = -source.Width;
         var dest = new Rectangle(centre.X, centre.Y, MathF.Abs(size.X), MathF.Abs(size.Y));
         // The world turns counter-clockwise for positive degrees; raylib turns clockwise on its y-down screen.
-        drawCalls.Use(texture.Id);
-        DrawTexturePro(texture, source, dest, new Vector2(dest.Width / 2f, dest.Height / 2f), -degrees, tint);
+        drawCalls.Use(picture.Texture.Id);
+        DrawTexturePro(picture.Texture, source, dest, new Vector2(dest.Width / 2f, dest.Height / 2f), -degrees, tint);
     }
 
     private void DrawMesh(MeshRenderer mesh, View view, FrameLoop loop)
@@ -117,7 +118,7 @@ internal sealed class SceneDrawer(TextureCache textures, GameFont font, MotionSm
         var size = mesh.Size * view.PixelsPerUnit;
         if (OffScreen(centre, size / 2f)) return;
         var dest = new Rectangle(centre.X - size.X / 2f, centre.Y - size.Y / 2f, size.X, size.Y);
-        if (textures.Get(material.PictureName, repeat: true) is not { } texture)
+        if (textures.Get(material.PictureName, repeat: true) is not { Texture: var texture })
         {
             CountShapes();
             DrawRectangleRec(dest, color);
@@ -150,11 +151,11 @@ internal sealed class SceneDrawer(TextureCache textures, GameFont font, MotionSm
         if (fill <= 0f) return;
         var color = image.Color.WithAlpha(image.Color.A * image.Alpha);
         var dest = new Rectangle(rect.X, rect.Y, rect.Width * fill, rect.Height);
-        if (textures.Get(image.PictureName) is { } texture)
+        if (textures.Get(image.PictureName) is { } picture)
         {
-            var source = new Rectangle(0, 0, texture.Width * fill, texture.Height);
-            drawCalls.Use(texture.Id);
-            DrawTexturePro(texture, source, dest, Vector2.Zero, 0f, ToRaylib(color));
+            var source = picture.Source with { Width = picture.Source.Width * fill };
+            drawCalls.Use(picture.Texture.Id);
+            DrawTexturePro(picture.Texture, source, dest, Vector2.Zero, 0f, ToRaylib(color));
         }
         else
         {
