@@ -33,6 +33,10 @@ public sealed class PhysicsWorld : IDisposable
     // Sized for a busy stretch of the run, so that they seldom grow during play.
     private HashSet<ColliderPair> _overlaps = new(128);
     private HashSet<ColliderPair> _previousOverlaps = new(128);
+    // Half the library's 8 velocity and 3 position passes: nothing here stacks (a runner, walkers and debris on the
+    // ground, two-point contacts that its block solver settles in one pass), and the solver was a quarter of a busy
+    // step. The time-of-impact passes keep the library's values.
+    private SolverIterations _iterations = new() { VelocityIterations = 4, PositionIterations = 2, TOIVelocityIterations = 8, TOIPositionIterations = 20, AutoClearForces = true };
     private int _nextColliderId;
     private int _appliedSettingsVersion;
     private bool _disposed;
@@ -130,7 +134,7 @@ public sealed class PhysicsWorld : IDisposable
         teleported?.LookForNewContacts();
         for (int i = 0; i < _colliders.Count; i++) _colliders[i].SyncWithObject(Settings);
 
-        _world.Step(seconds);
+        _world.Step(seconds, ref _iterations);
 
         for (int i = 0; i < _bodies.Count; i++)
         {
