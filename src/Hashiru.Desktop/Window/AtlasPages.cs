@@ -1,23 +1,29 @@
+using System.Runtime.InteropServices;
 using Hashiru.Engine.Rendering;
 
 namespace Hashiru.Desktop.Window;
 
 /// <summary>
 /// The small pictures laid out on atlas pages in memory (<see cref="AtlasLayout"/>), ready to upload. Laying them out
-/// needs no GPU, so it is done on the worker that loads the pictures, while the window opens.
+/// needs no GPU, so it is done on the worker that loads the pictures, while the window opens. The pages live
+/// outside the collected heap until <see cref="Dispose"/>: once uploaded they are only tens of megabytes of garbage,
+/// whose collection would come in the middle of play.
 /// </summary>
-internal sealed class AtlasPages
+internal sealed unsafe class AtlasPages : IDisposable
 {
-    private AtlasPages(List<byte[]> pages, Dictionary<string, AtlasLayout.Place> places)
+    private const int PageBytes = AtlasLayout.PageSize * AtlasLayout.PageSize * 4;
+
+    private readonly List<nint> _pages;
+
+    private AtlasPages(List<nint> pages, Dictionary<string, AtlasLayout.Place> places)
     {
-        Pages = pages;
+        _pages = pages;
         Places = places;
     }
 
-    public static AtlasPages None { get; } = new([], []);
+    public static AtlasPages None => new([], []);
 
-    /// <summary>Each page's RGBA bytes, <see cref="AtlasLayout.PageSize"/> square.</summary>
-    public IReadOnlyList<byte[]> Pages { get; }
+    public int PageCount => _pages.Count;
 
     /// <summary>Where each picture on a page lies.</summary>
     public IReadOnlyDictionary<string, AtlasLayout.Place> Places { get; }
@@ -30,10 +36,19 @@ internal sealed class AtlasPages
             if (library.Get(name) is { } picture) pictures.Add(picture);
         var places = new Dictionary<string, AtlasLayout.Place>(StringComparer.Ordinal);
         int count = AtlasLayout.Arrange(pictures, places);
-        var pages = new List<byte[]>(count);
-        for (int i = 0; i < count; i++) pages.Add(new byte[AtlasLayout.PageSize * AtlasLayout.PageSize * 4]);
+        var atlas = new AtlasPages(new List<nint>(count), places);
+        for (int i = 0; i < count; i++) atlas._pages.Add((nint)NativeMemory.AllocZeroed(PageBytes));
         foreach (var picture in pictures)
-            if (places.TryGetValue(picture.Name, out var place)) AtlasLayout.Copy(picture, place, pages[place.Page]);
-        return new AtlasPages(pages, places);
+            if (places.TryGetValue(picture.Name, out var place)) AtlasLayout.Copy(picture, place, atlas.Page(place.Page));
+        return atlas;
+    }
+
+    /// <summary>A page's RGBA bytes, <see cref="AtlasLayout.PageSize"/> square; valid until <see cref="Dispose"/>.</summary>
+    public Span<byte> Page(int index) => new((void*)_pages[index], PageBytes);
+
+    public void Dispose()
+    {
+        foreach (var page in _pages) NativeMemory.Free((void*)page);
+        _pages.Clear();
     }
 }

@@ -78,7 +78,7 @@ internal sealed class DesktopWindow : IDisposable
         var loop = session.Loop;
         var audio = _audio = OpenAudio(game);
         var textures = _textures = new TextureCache(game.Pictures);
-        textures.UseAtlas(pictures.Result);
+        using (var atlas = pictures.Result) textures.UseAtlas(atlas);
         textures.Prepare(game.Scene);
         var drawer = new SceneDrawer(textures, _font!, _motion, _drawCalls);
         session.LiveInput = _input.Feed;

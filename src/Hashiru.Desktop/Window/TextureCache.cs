@@ -50,8 +50,8 @@ internal sealed class TextureCache(PictureLibrary pictures) : IDisposable
     public unsafe void UseAtlas(AtlasPages atlas)
     {
         int first = _textures.Count;
-        foreach (var page in atlas.Pages)
-            fixed (byte* pixels = page) _textures.Add(Upload(pixels, AtlasLayout.PageSize, AtlasLayout.PageSize, repeat: false));
+        for (int page = 0; page < atlas.PageCount; page++)
+            fixed (byte* pixels = atlas.Page(page)) _textures.Add(Upload(pixels, AtlasLayout.PageSize, AtlasLayout.PageSize, repeat: false));
         foreach (var (name, place) in atlas.Places)
         {
             var picture = pictures.Get(name)!;

@@ -16,7 +16,7 @@ public sealed class AtlasPagesTests
     }
 
     private static byte[] Pixel(AtlasPages atlas, int page, int x, int y) =>
-        atlas.Pages[page].AsSpan((y * AtlasLayout.PageSize + x) * 4, 4).ToArray();
+        atlas.Page(page).Slice((y * AtlasLayout.PageSize + x) * 4, 4).ToArray();
 
     // Enough pictures to fill more than a page: none overlaps another with its border, all lie inside their page,
     // and a picture too large for a page keeps a texture of its own.
@@ -32,11 +32,11 @@ public sealed class AtlasPagesTests
         var backdrop = Solid("backdrop", 1280, 256, 9);
         library.Register(backdrop.Name, () => backdrop);
 
-        var atlas = AtlasPages.Build(library);
+        using var atlas = AtlasPages.Build(library);
 
         Assert.False(atlas.Places.ContainsKey("backdrop"));
         Assert.Equal(300, atlas.Places.Count);
-        Assert.True(atlas.Pages.Count >= 2, $"{atlas.Pages.Count} page(s)");
+        Assert.True(atlas.PageCount >= 2, $"{atlas.PageCount} page(s)");
         var cells = atlas.Places.Select(p =>
         {
             var picture = library.Get(p.Key)!;
@@ -61,7 +61,7 @@ public sealed class AtlasPagesTests
         var picture = Solid("coin", 4, 3, 200);
         library.Register("coin", () => picture);
 
-        var atlas = AtlasPages.Build(library);
+        using var atlas = AtlasPages.Build(library);
 
         var at = atlas.Places["coin"];
         Assert.Equal(picture.Rgba[..4], Pixel(atlas, at.Page, at.X, at.Y));
