@@ -23,11 +23,11 @@ internal sealed class FramePacer(int framesPerSecond)
             _deadline = now + _period;
             return;
         }
-        // Asleep until shortly before the deadline, then awake and yielding to it: a sleep to the deadline itself
-        // wakes late whenever the machine is busy, and a late frame is a hitch.
+        // Asleep until shortly before the deadline, then awake and spinning to it: a sleep to the deadline itself
+        // wakes late whenever the machine is busy, and so may a yield, and a late frame is a hitch.
         long wake = _deadline - _spinAhead;
         if (now < wake) WaitTime((double)(wake - now) / Stopwatch.Frequency);
-        while (Stopwatch.GetTimestamp() < _deadline) Thread.Yield();
+        while (Stopwatch.GetTimestamp() < _deadline) Thread.SpinWait(64);
         _deadline += _period;
     }
 }
