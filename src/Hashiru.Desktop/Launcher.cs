@@ -1,5 +1,7 @@
 using Hashiru.Content;
 using Hashiru.Content.Level.Tiled;
+using Hashiru.Content.Run;
+using Hashiru.Content.Sounds;
 using Hashiru.Content.Demo;
 using Hashiru.Desktop.Checks;
 using Hashiru.Desktop.CommandLine;
@@ -109,8 +111,12 @@ internal static class Launcher
         // One writer per data folder: a second instance on the same folder plays, but saves nothing.
         using var folderLock = DataFolderLock.TryTake(gameOptions.DataDirectory, out string lockProblem);
         Task<AtlasPages> pictures = Task.FromResult(AtlasPages.None);
+        // The first scene asks for its sounds one after another, and each is synthesised when first asked for; made
+        // side by side beforehand, they take as long as the longest one (the main song).
+        var sounds = Task.Run(() => Parallel.ForEach(GameSounds.All.Keys, name => ContentClips.Get(name)));
         GameSession Build() => new(gameOptions, script, trace, frameLimit, options.Chunk, game =>
         {
+            sounds.Wait();
             // Before the first scene, so that the profile's first load reaches the console too.
             game.Log.AddSink(new ConsoleLogSink(output, error, options.Verbose));
             if (folderLock is null && game.Values<Shared>().SaveFile.StopSaving(lockProblem))
