@@ -1,6 +1,6 @@
 using Hashiru.Content.Level;
-using Hashiru.Content.Tests.Support;
 using Hashiru.Content.Run;
+using Hashiru.Content.Tests.Support;
 using Hashiru.Engine;
 using Hashiru.Engine.Core;
 using Hashiru.Engine.Hosting;
@@ -101,18 +101,7 @@ public sealed class RunSceneTests : IDisposable
         host.RunFrames(900);
 
         using var noGc = NoGarbageCollection.Start();
-        var allocating = new List<(int Frame, long Bytes)>();
-        int layingOrClearing = 0;
-        for (int frame = 0; frame < 600; frame++)
-        {
-            var lastRoot = scene.Roots[^1];
-            int roots = scene.Roots.Count;
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            host.RunFrame();
-            long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
-            if (!ReferenceEquals(lastRoot, scene.Roots[^1]) || roots != scene.Roots.Count) layingOrClearing++;
-            else if (bytes != 0) allocating.Add((frame, bytes));
-        }
+        var (allocating, layingOrClearing) = FrameAllocations.Measure(host, scene, 600);
 
         Assert.Empty(allocating);
         Assert.InRange(layingOrClearing, 3, 30);
