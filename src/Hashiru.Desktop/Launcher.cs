@@ -111,6 +111,7 @@ internal static class Launcher
         // One writer per data folder: a second instance on the same folder plays, but saves nothing.
         using var folderLock = DataFolderLock.TryTake(gameOptions.DataDirectory, out string lockProblem);
         Task<AtlasPages> pictures = Task.FromResult(AtlasPages.None);
+        Task picturesWritten = Task.CompletedTask;
         // The first scene asks for its sounds one after another, and each is synthesised when first asked for; made
         // side by side beforehand, they take as long as the longest one (the main song).
         var sounds = Task.Run(() => Parallel.ForEach(GameSounds.All.Keys, name => ContentClips.Get(name)));
@@ -127,7 +128,7 @@ internal static class Launcher
             {
                 pictures = Task.Run(() =>
                 {
-                    PictureCache.Load(game.Pictures, typeof(HashiruContent), PictureCache.DefaultPath());
+                    PictureCache.Load(game.Pictures, typeof(HashiruContent), PictureCache.DefaultPath(), out picturesWritten);
                     return AtlasPages.Build(game.Pictures);
                 });
             }
@@ -182,6 +183,8 @@ internal static class Launcher
             return FileError;
         }
         window!.Run(session, pictures, options.ScreenshotPath, out bool saved);
+        // A short run must not end before the cache is written, or every start would paint again.
+        picturesWritten.Wait();
         if (stats is not null) FrameStatsReport.Write(stats, output);
         if (options.ScreenshotPath is { } path && !saved)
         {

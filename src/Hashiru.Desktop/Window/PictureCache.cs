@@ -34,19 +34,23 @@ internal static class PictureCache
 
     /// <summary>
     /// Fills the library with every registered picture: from the cache file when it matches this build, otherwise
-    /// painted on all processors and written back. True when the file was used.
+    /// painted on all processors and written back. True when the file was used. The file is written on a worker
+    /// once the pictures are painted, so they can go to the GPU meanwhile; <paramref name="written"/> ends when it
+    /// is written (at once when nothing needs writing), and the program waits for it before it exits.
     /// </summary>
-    public static bool Load(PictureLibrary pictures, Type paintingCode, string path)
+    public static bool Load(PictureLibrary pictures, Type paintingCode, string path, out Task written)
     {
         var names = pictures.Names.OrderBy(n => n, StringComparer.Ordinal).ToArray();
         byte[] key = Key(paintingCode, names);
         if (TryRead(path, key, names.Length, out var read) && read.All(p => pictures.Contains(p.Name)))
         {
             foreach (var picture in read) pictures.Accept(picture);
+            written = Task.CompletedTask;
             return true;
         }
         pictures.MakeAll();
-        TryWrite(path, key, names.Select(n => pictures.Get(n)!).ToArray());
+        var painted = names.Select(n => pictures.Get(n)!).ToArray();
+        written = Task.Run(() => TryWrite(path, key, painted));
         return false;
     }
 
