@@ -128,6 +128,9 @@ internal sealed class SceneDrawer(TextureCache textures, GameFont font, MotionSm
         var offset = material.MainTextureOffset;
         var tiling = material.Tiling;
         var source = new Rectangle(offset.X * texture.Width, -offset.Y * texture.Height, texture.Width * tiling.X, texture.Height * tiling.Y);
+        // A strip that repeats only sideways (a row of hills, a band of clouds): half a texel off its top and bottom,
+        // or the filtering would blend in its opposite edge and draw a faint line along it.
+        if (tiling.Y <= 1f && offset.Y == 0f) source = source with { Y = 0.5f, Height = source.Height - 1f };
         drawCalls.Use(texture.Id);
         DrawTexturePro(texture, source, dest, Vector2.Zero, 0f, color);
     }
