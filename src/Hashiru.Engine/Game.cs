@@ -22,7 +22,7 @@ namespace Hashiru.Engine;
 /// </remarks>
 public sealed class Game
 {
-    /// <summary>At most this many physics steps per frame; a time scale far above 1 cannot make one frame snowball.</summary>
+    /// <summary>At most this many physics steps per frame, the time owed beyond them dropped; a time scale far above 1 cannot make one frame snowball.</summary>
     public const int MaxPhysicsStepsPerFrame = 8;
 
     private object? _values;

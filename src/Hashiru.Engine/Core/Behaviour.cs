@@ -11,8 +11,10 @@ namespace Hashiru.Engine.Core;
 /// </summary>
 /// <remarks>
 /// Order: all activations of a loaded scene run before any start; a behaviour's start runs before its first
-/// frame and physics step (for a spawned object too); <see cref="RunOrderAttribute"/> orders activation, start
-/// and frame steps, and ties follow the scene's object order.
+/// frame and physics step (for a spawned object too); <see cref="RunOrderAttribute"/> orders activation, start,
+/// frame and physics steps, and ties follow the scene's object order (depth first, in the order objects were added).
+/// Due starts run at the beginning of a frame, after each physics step (for what a trigger spawned) and before the
+/// frame steps, so an object spawned during the frame steps starts in the next frame.
 /// </remarks>
 public abstract class Behaviour : Component
 {

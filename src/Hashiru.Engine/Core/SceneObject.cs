@@ -6,6 +6,7 @@ namespace Hashiru.Engine.Core;
 /// A thing in a scene: a name, a tag, a layer, an active flag, a place in the object tree, a position and a
 /// rotation, and its components. Positions are world units (metres), x right, y up.
 /// </summary>
+/// <remarks>There is no scale: each renderer carries its own size in world units.</remarks>
 public sealed class SceneObject
 {
     private readonly List<Component> _components = [];
@@ -180,6 +181,10 @@ public sealed class SceneObject
     /// Sends a named message: every method of exactly that name without parameters, public or private, on this
     /// object's behaviours runs at once. An object without such a method ignores it.
     /// </summary>
+    /// <remarks>
+    /// It reaches the behaviours of an inactive object too: the game finds some objects once and hides them later
+    /// (the mission tracks beside a closed panel), and they must go on counting.
+    /// </remarks>
     public void SendMessage(string methodName)
     {
         if (Scene is null || IsDestroyed) return;

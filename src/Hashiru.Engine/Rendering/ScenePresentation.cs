@@ -12,7 +12,11 @@ namespace Hashiru.Engine.Rendering;
 /// the scene, kept up to date as objects come and go so that a host never walks the object tree to draw. It
 /// also turns pointer clicks and key presses into button clicks and moves animations, sounds and timelines on each frame.
 /// </summary>
-/// <remarks>Lists include inactive components; a host draws those whose <see cref="PresentationComponent.IsActive"/> is true.</remarks>
+/// <remarks>
+/// Lists include inactive components; a host draws those whose <see cref="PresentationComponent.IsActive"/> is true.
+/// The host pulls what it draws from these lists; only sound is pushed to a backend, because a play is an event, not
+/// a state.
+/// </remarks>
 public sealed class ScenePresentation
 {
     private readonly List<Renderer> _renderers = [];
@@ -92,7 +96,8 @@ public sealed class ScenePresentation
     /// up inside it. The keyboard and the pad: the focus stays on a reachable navigable button, the arrow keys,
     /// W/A/S/D, the D-pad and the stick move it, Tab walks the buttons in order, and Enter, Space or A press it.
     /// While a button has the focus those presses belong to the interface: they are taken from the input, so
-    /// nothing after this step (the runner's gestures) sees them.
+    /// nothing after this step (the runner's gestures) sees them. With no focus (in the run, whose pause button is
+    /// not navigable) every key reaches the game.
     /// </summary>
     internal void HandleInput(InputState input)
     {

@@ -46,7 +46,8 @@ public sealed class TextLabel : UiElement
 
     /// <summary>
     /// Breaks the text into lines at spaces so that each fits the rectangle's width; the run of spaces where a
-    /// line breaks is not drawn. The text itself is unchanged: only its drawing is.
+    /// line breaks is not drawn, a run inside a line stays a wide gap.
+    /// The text itself is unchanged: only its drawing is.
     /// </summary>
     public bool Wrap { get; set; }
 }

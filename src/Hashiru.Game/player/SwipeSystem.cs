@@ -6,7 +6,8 @@ namespace Hashiru.Game;
 /// <summary>
 /// Turns the first finger (or the primary mouse button) into at most one of four gestures per frame, each
 /// a flag that is true for exactly one frame. One press gives at most one gesture. The keys and the gamepad
-/// raise the same gestures through <see cref="GestureKeys"/>, so the pointer rules stay untouched.
+/// raise the same gestures through <see cref="GestureKeys"/>, so the pointer rules stay untouched; they count only in
+/// a frame where the pointer gave none, so a frame never has two.
 /// </summary>
 public sealed class SwipeSystem : GameBehaviour
 {
