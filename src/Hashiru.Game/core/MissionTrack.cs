@@ -15,7 +15,12 @@ namespace Hashiru.Game;
 /// <remarks>
 /// The three tracks differ only in names and words: each declares its editor fields in its own order and hands
 /// them here, together with its game-wide values. Every editor reference but the tier flags may be missing
-/// from a scene; what touches a missing one is skipped and the rest still happens.
+/// from a scene; what touches a missing one is skipped and the rest still happens (a press without a profile
+/// still resets the count and draws a tier; no gold is paid).
+/// The shared methods (<see cref="Recompense"/>, <see cref="WhatCount"/>, <see cref="gold"/>, <see cref="Gling"/>)
+/// live here; named messages, button bindings and delayed calls find them on the base type.
+/// The start runs in frame 1, so the load runs after the frame steps of frame 31 and the first frame step that sees
+/// it is frame 32's.
 /// </remarks>
 public abstract class MissionTrack(string englishHead, string englishNoun, string frenchHead, string frenchNoun, string countLoad, string finishMessage)
     : GameBehaviour
@@ -120,7 +125,7 @@ public abstract class MissionTrack(string englishHead, string englishNoun, strin
         if (describedTier >= 0) Describe(describedTier);
     }
 
-    /// <summary>The reward button's press: pays the tier whose target the count equals, if any, then moves on.</summary>
+    /// <summary>The reward button's press: pays the tier whose target the count equals (whichever tier is active), if any, then moves on.</summary>
     public void Recompense()
     {
         ref int trackCount = ref TrackCount;

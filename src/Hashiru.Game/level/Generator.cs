@@ -16,6 +16,9 @@ namespace Hashiru.Game;
 /// <remarks>
 /// Whether the stream is in day or night is held nowhere: a "Generate" marker is followed by a day chunk and a
 /// "GenerateNuit" marker by a night chunk, so the content's markers carry the phase.
+/// Slots are world places (<see cref="_xOffset"/>, 20, 0), so the spawn point may hang anywhere in the tree; chunks
+/// and transition pieces spawn as top-level objects with the spawn point's world turn, the restart collider at the
+/// camera's world place and turn. The chunks are drawn from the game's seeded source, so a run replays from its seed.
 /// </remarks>
 public sealed class Generator : GameBehaviour
 {
@@ -47,7 +50,8 @@ public sealed class Generator : GameBehaviour
     public SceneObject _camera = null!;
     public AudioSource BossSound = null!;
 
-    // Room for any float in the general format ("-3.4028235E+38" is the longest).
+    // Room for any float in the general format, the shortest text that reads back ("6", "6.5"; "-3.4028235E+38" is
+    // the longest), in the invariant culture; the label makes a string only when the speed changes.
     private readonly char[] _speedText = new char[32];
     // One bit per chunk array already reported empty, so a content error is logged once, not at every marker.
     private int _emptyArraysReported;

@@ -8,6 +8,12 @@ namespace Hashiru.Game;
 /// 2 s later; <see cref="Arrete"/> stops every series. Each throw spawns one shuriken drawn at random and one slow
 /// shuriken, and the red flash follows in the next frame step.
 /// </summary>
+/// <remarks>
+/// The throws are delayed calls on game time, run after the frame steps: a 10 s phase throws at 2, 5 and 8 s, and an
+/// <see cref="Arrete"/> less than 2 s after <see cref="GO"/> means no throw. The flash is a flag, not a count: two
+/// series throwing in one frame give one flash, and an <see cref="Arrete"/> between a throw and its flash does not
+/// take the flash back.
+/// </remarks>
 public sealed class Boss : GameBehaviour
 {
     /// <summary>Seconds from <see cref="GO"/> to the first throw.</summary>

@@ -7,7 +7,8 @@ namespace Hashiru.Game;
 /// kitty bank track hear of it, debris and three gold pieces appear where it stood, and the bank is gone.
 /// </summary>
 /// <remarks>
-/// Breaking in the frame step rather than on the message is what makes several kicks before it count once.
+/// Breaking in the frame step rather than on the message is what makes several kicks before it count once. The
+/// debris and gold spawned there start in the next frame, where the bank stood.
 /// The score keeper and the track are found by tag at start; one the scene lacks is simply not told.
 /// </remarks>
 public sealed class Cat : GameBehaviour

@@ -12,6 +12,10 @@ namespace Hashiru.Game;
 /// <remarks>
 /// The score keeper, runner and wall track are found by tag at start; one the scene lacks is simply not told
 /// (the wall still breaks and still switches the layers off on a hurt).
+/// A hurt switches the runner's collisions with the obstacles off, so the same hurt collider cannot enter again; a
+/// broken wall is <see cref="fake"/>, so its trigger hurts no more. Trigger entries are per collider pair: the
+/// content keeps the runner's hurt collider narrower than its run collider, so it reaches the wall's wider trigger
+/// and never the solid box (a collider overlapping both in one step would be two entries, two hurts).
 /// </remarks>
 public sealed class Demolition : GameBehaviour
 {

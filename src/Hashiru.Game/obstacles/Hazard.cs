@@ -5,8 +5,12 @@ namespace Hashiru.Game;
 
 /// <summary>
 /// What a hazard's trigger does to the runner. Each hazard keeps its own fields (the runner it found at start
-/// among them); this base only holds the hit, so every trap hits the same way.
+/// among them), in the order the content knows them by; this base only holds the hit, so every trap hits the same way.
 /// </summary>
+/// <remarks>
+/// Without a runner found at start the hazard has no one to tell, but the rest of its hit still happens: the
+/// "Aie" line and the switch of the layers.
+/// </remarks>
 public abstract class Hazard : GameBehaviour
 {
     /// <summary>The active object tagged "Player", or null when the scene has none.</summary>

@@ -7,6 +7,7 @@ namespace Hashiru.Game;
 /// A thrower placed in the level: once the level collider enters its trigger it shows its boss object and throws a
 /// shuriken from it every 2 s, the first 2 s later, for as long as the scene lasts. Each entry adds a series.
 /// </summary>
+/// <remarks>Nothing cancels a series (hiding <see cref="boss"/> does not); each throw leaves from where the boss is at that moment.</remarks>
 public sealed class ScrollingBoss : GameBehaviour
 {
     /// <summary>Seconds to the first throw and between two throws of one series.</summary>

@@ -5,6 +5,7 @@ using Hashiru.Engine.Physics;
 namespace Hashiru.Game;
 
 /// <summary>A piece of a broken wall: pushed right once, at a point of its own, then left to the physics.</summary>
+/// <remarks>It needs a collider with an area: without one the body has no turning inertia, and the push cannot set it tumbling.</remarks>
 public sealed class SplitWood : GameBehaviour
 {
     public RigidBody _rb = null!;

@@ -72,7 +72,7 @@ public abstract class Walker : GameBehaviour
 
         if (!Physics.Raycast(ProbePoint(), -Vector2.UnitY, _distance, out _)) Turn();
 
-        // Read again: a turn above has swung the probe point to the other side.
+        // Read again: a turn above has swung the probe point to the other side (so two turns in one step cancel out).
         if (Physics.Raycast(ProbePoint(), -Vector2.UnitY, _distance2, out _)) Turn();
     }
 

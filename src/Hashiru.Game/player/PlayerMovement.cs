@@ -14,6 +14,12 @@ namespace Hashiru.Game;
 /// the score keeper checks the record, then the run ends (<see cref="RunEnd"/>: save, advert, a record's
 /// celebration) and the restart panel follows 1 s later.
 /// </summary>
+/// <remarks>
+/// What the end of a run talks to may be missing from a scene (the score keeper, the music, the profile, the advert
+/// object, the restart panel, the record highlight, the hurt sound, the templates, the spawn points): a message to
+/// a missing object and a spawn from a missing template or at a missing point are skipped. What the running runner
+/// itself moves with (body, animators, colliders, swipes) is required.
+/// </remarks>
 public sealed class PlayerMovement : GameBehaviour
 {
     public const float DownProbeLength = 0.7f;

@@ -10,6 +10,11 @@ namespace Hashiru.Game;
 /// fireworks, the restart panel is scheduled for <see cref="PlayerMovement.RestartPanelDelay"/> later, and the
 /// runner switches itself off.
 /// </summary>
+/// <remarks>
+/// The countdown runs on scaled frame time: it stands still while the game is paused, and at 60 frames a second its
+/// 4 s come to 240 or 241 frames, as the float sums fall. The restart panel is a delayed call, which survives the
+/// runner switching itself off.
+/// </remarks>
 internal static class RunEnd
 {
     /// <summary>One frame step of the countdown; true when the run has just ended and the runner is off.</summary>
@@ -26,7 +31,8 @@ internal static class RunEnd
             runner.DeathTime -= 0.5f * dt;
             runner.Mort = true;
         }
-        // A countdown that lands on exactly 0 ends the run too; otherwise it would stop there for good.
+        // A countdown that lands on exactly 0 (it does at 64 or 128 frames a second) ends the run too; otherwise it
+        // would stop there for good.
         if (runner.DeathTime > 0f || !runner.Mort) return false;
         End(runner);
         return true;

@@ -3,7 +3,7 @@ using Hashiru.Engine.Logging;
 
 namespace Hashiru.Game;
 
-/// <summary>Prints the profile saved in a data directory, for the program's <c>--print-profile</c> option.</summary>
+/// <summary>Prints the profile saved in a data directory, for the program's <c>--print-profile</c> option. It only reads: the file is never moved or written.</summary>
 public static class ProfilePrinter
 {
     /// <summary>

@@ -19,8 +19,6 @@ public sealed class PlayerCollectible : GameBehaviour
     /// <summary>Gold a single piece is worth.</summary>
     public const int GoldPerPiece = 5;
 
-    /// <summary>Room for ": " and any int, or for any float written without decimals and " m" (a float's F0 can run to 39 digits).</summary>
-
     /// <summary>The run's distance in metres, recomputed every frame.</summary>
     public float _distance;
     public TextLabel Or = null!;
@@ -91,7 +89,10 @@ public sealed class PlayerCollectible : GameBehaviour
     /// <summary>The runner was hurt.</summary>
     public void ScoreMoins() => _animatorscore.Play("UI_Score");
 
-    /// <summary>Sent every frame while the runner is dying, so the record follows the sliding runner.</summary>
+    /// <summary>
+    /// Sent every frame while the runner is dying, so the record follows the sliding runner. Only a distance strictly
+    /// beyond the record counts; the flag reaches the runner through the game-wide values at the next frame step.
+    /// </summary>
     public void Deadmort()
     {
         if (_distance > Shared.PlayerCollectible.HIGHWR)

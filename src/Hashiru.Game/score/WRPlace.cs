@@ -9,7 +9,7 @@ namespace Hashiru.Game;
 /// </summary>
 public sealed class WRPlace : GameBehaviour
 {
-    /// <summary>Seconds after the start at which the sign is placed.</summary>
+    /// <summary>Seconds after the start at which the sign is placed: the start runs in the first frame, so the sign appears in frame 121.</summary>
     public const float PlaceDelay = 2f;
 
     /// <summary>Height of the sign in the level.</summary>

@@ -10,7 +10,10 @@ namespace Hashiru.Game;
 /// </summary>
 public sealed class WRpanneau : GameBehaviour
 {
-    /// <summary>The label showing the record; its rectangle is centred on the board every frame.</summary>
+    /// <summary>
+    /// The label showing the record; its rectangle, keeping its size, is centred on the board every frame (by its
+    /// centre rather than its corner, so the text stays on the board whatever the label's size).
+    /// </summary>
     public TextLabel? _distanceWr;
 
     /// <summary>The board in the level that the label follows.</summary>

@@ -13,6 +13,8 @@ namespace Hashiru.Game;
 /// Every editor reference is optional: what is missing is skipped and the rest still happens. A missing
 /// animation set keeps the look the animator has, and without a profile object a press still chooses (nothing
 /// is bought or saved in such a scene anyway).
+/// The shops have no run order of their own: the profile's lower one publishes the stored numbers on its activation,
+/// before their start reads them. Price labels are only ever hidden, since nothing is sold back.
 /// </remarks>
 public abstract class SkinShop(int looks) : GameBehaviour
 {
@@ -67,7 +69,8 @@ public abstract class SkinShop(int looks) : GameBehaviour
         bool affordable = Gold >= Player.SkinPrice;
         for (int look = BaseLook + 1; look <= Looks; look++)
         {
-            // Each cover is set once to where the rule leaves it, so an owned one never flickers on and off.
+            // Each cover is set once to where the rule leaves it, so an owned one never flickers on and off; setting
+            // the state an object already has costs nothing, so the step allocates nothing.
             bool owned = Owned(look) == 1;
             Cover(look)?.SetActive(!affordable && !owned);
             if (owned) PriceLabel(look)?.SetActive(false);

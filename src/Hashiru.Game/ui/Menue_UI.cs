@@ -10,6 +10,9 @@ namespace Hashiru.Game;
 /// <remarks>
 /// Every reference is optional: one the scene lacks is skipped and the other steps still happen, so a bare scene
 /// can still start a run. Nothing cancels the birds, so they keep coming during the run.
+/// A second <see cref="Play"/> does all of it again (the shot restarts from 0) and brings its own <see cref="Retard"/>.
+/// The three panel buttons and <see cref="Retard"/> go through one setter, so a press always leaves exactly the one
+/// panel it asks for, whatever the content showed before. Its public methods are button targets; no code calls them.
 /// </remarks>
 public sealed class Menue_UI : GameBehaviour
 {

@@ -13,7 +13,7 @@ namespace Hashiru.Game;
 /// <remarks>
 /// The profile publishes <c>Sound.VOLUME</c> at its start with a lower run order; this one keeps the default
 /// order, stated here so that the start reading it comes after.
-/// A gauge, button or music source the scene lacks is skipped.
+/// A gauge, button or music source the scene lacks is skipped; without any of them the master volume is still driven.
 /// </remarks>
 [RunOrder(StartOrder)]
 public sealed class Sound : GameBehaviour

@@ -25,6 +25,7 @@ public sealed class TUTOKICK : GameBehaviour
 
     protected override void Start() => InvokeRepeating(nameof(Break), _start, _repeat);
 
+    /// <summary>Ends the lesson: the object goes at the end of the frame, and its repeating call with it.</summary>
     public void Deadwall() => Destroy(SceneObject);
 
     private void Break()

@@ -4,6 +4,10 @@ using Hashiru.Game.Tests.Support;
 
 namespace Hashiru.Game.Tests.UI;
 
+/// <summary>
+/// Every tutorial handler from every starting state: what it shows and hides, and in which order (a looping sound on
+/// each object puts every switch into the recording, in order).
+/// </summary>
 public class TutorialPageTests
 {
     /// <summary>The objects in the order every handler sets them.</summary>
