@@ -4,6 +4,10 @@ using Hashiru.Engine.Rendering;
 namespace Hashiru.Content.Art;
 
 /// <summary>Every picture of the game, registered by name; each is painted the first time it is asked for.</summary>
+/// <remarks>
+/// Names read family.variant.state.frame ("runner.body.red.run.3", "ground.day.fill"); a name nobody registered
+/// draws nothing. Each family's size is promised in the picture tests.
+/// </remarks>
 public static class GamePictures
 {
     public static void Register(PictureLibrary library)

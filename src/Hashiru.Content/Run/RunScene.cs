@@ -193,7 +193,6 @@ public static class RunScene
         return music;
     }
 
-    /// <summary>The obstacles added since <paramref name="first"/> look the runner up at their start, so they wait for the run.</summary>
     /// <summary>A point of the virtual screen as a place beside the camera, for what must ride on the screen.</summary>
     private static Vector3 OnScreen(Vector2 pixel)
     {

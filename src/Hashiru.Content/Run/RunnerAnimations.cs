@@ -23,7 +23,7 @@ public static class RunnerAnimations
 
     public static AnimationSet Head(string band) => Runner($"runner.head.{band}");
 
-    /// <summary>"New State" shows nothing; "Dust" puffs once and goes back to it.</summary>
+    /// <summary>"New State" shows nothing (no picture is named "fx.none"); "Dust" puffs once and goes back to it.</summary>
     public static AnimationSet Dust { get; } = new(
         "dust", [],
         [

@@ -55,6 +55,7 @@ internal sealed class DesktopInput
         _focused = true;
 
         _mouse = ToInput(GetMousePosition());
+        // Raylib keeps only the button's state per poll: a press and its release within one poll are not seen at all.
         if (IsMouseButtonPressed(MouseButton.Left)) _mouseEdges.Enqueue((true, _mouse));
         if (IsMouseButtonReleased(MouseButton.Left)) _mouseEdges.Enqueue((false, _mouse));
 

@@ -5,7 +5,7 @@ using Hashiru.Engine.Rendering;
 namespace Hashiru.Content.Art.Pictures;
 
 /// <summary>
-/// The pictures around the run: the title with its 走る, panel frames, lacquered and wooden buttons, the round
+/// The pictures around the run: the title with its 走る (painted: the font has no kanji), panel frames, lacquered and wooden buttons, the round
 /// icons of the menu, the shop's tiles with their locks and marks, the volume gauge, flags, and the tutorial's keys,
 /// mouse and pad buttons. Each is painted at the size it is shown, so none is scaled up on screen.
 /// </summary>
