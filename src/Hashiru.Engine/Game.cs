@@ -100,6 +100,7 @@ public sealed class Game
         var scene = Scene;
         if (scene is null) return;
 
+        // Buttons before the starts: a click that switches an object on (the play button, the runner) starts it in this frame.
         scene.Presentation.HandleInput(Input);
         scene.RunDueStarts();
         Profiler?.PhysicsBegins();

@@ -3,7 +3,7 @@ using Hashiru.Engine.Logging;
 
 namespace Hashiru.Desktop.CommandLine;
 
-/// <summary>Reads the program's arguments. Every option is spelt in full; a value follows as the next argument or after '='.</summary>
+/// <summary>Reads the program's arguments. Every option is spelt in full and given at most once; a value follows as the next argument or after '='.</summary>
 internal static class CommandLineParser
 {
     /// <summary>The longest run that --seconds accepts: one day of game time.</summary>

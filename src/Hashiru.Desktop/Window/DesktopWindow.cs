@@ -121,6 +121,7 @@ internal sealed class DesktopWindow : IDisposable
             // After the frame is shown: the pictures no frame has shown yet go up, a little each frame.
             if (uploading) uploading = textures.PrepareMore(UploadBudget);
             _stats?.EndFrame(_drawCalls.Count);
+            // After the frame's statistics are taken: the wait is not work.
             _pacer!.WaitForNextFrame();
         }
         game.Profiler = null;

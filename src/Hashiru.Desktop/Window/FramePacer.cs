@@ -11,6 +11,7 @@ namespace Hashiru.Desktop.Window;
 internal sealed class FramePacer(int framesPerSecond)
 {
     private readonly long _period = Stopwatch.Frequency / framesPerSecond;
+    // The last 2 ms before a deadline are spun rather than slept.
     private readonly long _spinAhead = Stopwatch.Frequency / 500;
     private long _deadline;
 

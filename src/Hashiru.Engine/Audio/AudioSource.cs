@@ -5,7 +5,8 @@ namespace Hashiru.Engine.Audio;
 
 /// <summary>
 /// Plays one clip at a time through the game's audio backend. Sound runs on real time, so a paused game still
-/// hears its music; a source that is switched off or destroyed falls silent, and an inactive one does not play.
+/// hears its music; a source that is switched off, destroyed or left behind by a scene load falls silent, and an
+/// inactive one does not play.
 /// </summary>
 public sealed class AudioSource : PresentationComponent
 {

@@ -15,6 +15,8 @@ namespace Hashiru.Engine.Core;
 /// frame and physics steps, and ties follow the scene's object order (depth first, in the order objects were added).
 /// Due starts run at the beginning of a frame, after each physics step (for what a trigger spawned) and before the
 /// frame steps, so an object spawned during the frame steps starts in the next frame.
+/// The steps are <c>protected internal</c> so that the engine's tests can call them; behaviours override them as
+/// <c>protected</c>.
 /// </remarks>
 public abstract class Behaviour : Component
 {

@@ -94,7 +94,8 @@ public sealed class ScenePresentation
     /// The UI input step, at the start of the frame. The pointer: the topmost reachable button under it is hovered,
     /// and a primary click (the button went down and later up) clicks the button it went down on when it also comes
     /// up inside it. The keyboard and the pad: the focus stays on a reachable navigable button, the arrow keys,
-    /// W/A/S/D, the D-pad and the stick move it, Tab walks the buttons in order, and Enter, Space or A press it.
+    /// W/A/S/D, the D-pad and the stick move it, Tab walks the buttons in order, and Enter, Space or A press it; the
+    /// pointer moving onto a navigable button brings the focus there, and a clicked button takes it.
     /// While a button has the focus those presses belong to the interface: they are taken from the input, so
     /// nothing after this step (the runner's gestures) sees them. With no focus (in the run, whose pause button is
     /// not navigable) every key reaches the game.

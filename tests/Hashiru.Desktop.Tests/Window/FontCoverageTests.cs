@@ -9,6 +9,10 @@ using Raylib_cs;
 
 namespace Hashiru.Desktop.Tests.Window;
 
+/// <summary>
+/// Every text of both languages (the table, and the labels of the run scene on every screen) is drawn with glyphs the
+/// font has: each character is loaded and has a glyph with a width.
+/// </summary>
 public sealed class FontCoverageTests : IDisposable
 {
     private readonly string _data = Path.Combine(Path.GetTempPath(), "hashiru-font-" + Guid.NewGuid().ToString("N"));
