@@ -34,6 +34,7 @@ public sealed class DemoPlayer
     private Key? _held;
     private long _kickedAt = long.MinValue;
     private long _crouchedAt = long.MinValue;
+    private SceneObject? _runner;
     private float _groundY;
     private float _lastVx;
     private bool _wasOnGround;
@@ -85,6 +86,12 @@ public sealed class DemoPlayer
         var at = runner.Position;
         var velocity = _body.Rigid!.Velocity;
         float step = game.Time.FixedDeltaTime;
+        // A runner met for the first time stands on the ground under its feet: the columns are measured from there.
+        if (!ReferenceEquals(runner, _runner))
+        {
+            _runner = runner;
+            _groundY = at.Y + _body.Run.MinY;
+        }
 
         // What the camera shows is what there is to see.
         float left = at.X - 4f, right = at.X + 14f;
