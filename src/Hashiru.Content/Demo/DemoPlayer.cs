@@ -100,7 +100,7 @@ public sealed class DemoPlayer
             float x = camera.SceneObject.Position.X, half = camera.ViewWidth / 2f;
             (left, right) = (x - half, x + half);
         }
-        _sightings.Look(scene, runner, _frame, MathF.Max(left, at.X - 2f), right);
+        _sightings.Look(scene, runner, _body.Layer, _frame, MathF.Max(left, at.X - 2f), right);
 
         var s = new RunnerState
         {

@@ -230,7 +230,7 @@ internal sealed class RunSimulation(Terrain terrain, Sightings sightings, Runner
         for (int i = 0; i < sightings.TargetCount; i++)
         {
             if ((_broken & (1UL << i)) != 0) continue;
-            var solid = TargetAt(s, i, n, solidOnly: true);
+            var solid = TargetAt(i, n, solidOnly: true);
             if (solid.MinY <= s.Y && s.Y <= solid.MaxY && solid.MinX <= s.X + length && solid.MaxX >= s.X && solid.MinX < nearestX)
             {
                 nearest = i;
@@ -240,33 +240,11 @@ internal sealed class RunSimulation(Terrain terrain, Sightings sightings, Runner
         return nearest >= 0 && !sightings.Target(nearest).KnockedOut ? nearest : -1;
     }
 
-    /// <summary>
-    /// Where a target is at frame <paramref name="n"/>: it moves at its pace. A knocked-out walker the runner has caught
-    /// up with is pushed ahead of it, and stops at the first whole target in its way, wedged there.
-    /// </summary>
-    private Box TargetAt(in RunnerState s, int i, int n, bool solidOnly)
+    /// <summary>Where a target is at frame <paramref name="n"/>: it moves at its pace.</summary>
+    private Box TargetAt(int i, int n, bool solidOnly)
     {
         ref readonly var target = ref sightings.Target(i);
-        var box = (solidOnly ? target.Solid : target.Body).Shift(target.Vx * n * Step, 0f);
-        if (!target.KnockedOut) return box;
-        float front = s.X + (s.Crouching ? body.Crouch : body.Run).MaxX;
-        bool level = box.MinY < s.Y + body.Run.MaxY && box.MaxY > s.Y + body.Run.MinY;
-        if (level && box.MinX < front && box.MaxX > s.X) box = box.Shift(front - box.MinX, 0f);
-        float wedge = WedgeBeyond(target.Body.MaxX);
-        return box.MaxX > wedge ? box.Shift(wedge - box.MaxX, 0f) : box;
-    }
-
-    /// <summary>The left side of the first whole target to kick at or beyond <paramref name="x"/>.</summary>
-    private float WedgeBeyond(float x)
-    {
-        float wedge = float.PositiveInfinity;
-        for (int i = 0; i < sightings.TargetCount; i++)
-        {
-            ref readonly var target = ref sightings.Target(i);
-            if (target.KnockedOut || (_broken & (1UL << i)) != 0) continue;
-            if (target.Body.MinX >= x - 0.01f && target.Body.MinX < wedge) wedge = target.Body.MinX;
-        }
-        return wedge;
+        return (solidOnly ? target.Solid : target.Body).Shift(target.Vx * n * Step, 0f);
     }
 
     private bool DownProbeFinds(in RunnerState s)
@@ -276,7 +254,7 @@ internal sealed class RunSimulation(Terrain terrain, Sightings sightings, Runner
         return (c.Ground <= from && c.Ground >= to) || (c.Top <= from && c.Top >= to) || (c.Bottom <= from && from <= c.Top);
     }
 
-    /// <summary>A hazard reaches one of the runner's colliders it hurts, or the runner runs into a whole target to kick.</summary>
+    /// <summary>A hazard reaches one of the runner's colliders it hurts, or the runner runs into a whole target that blocks it.</summary>
     private bool Harmed(in RunnerState s, in RunnerState start, int n)
     {
         // A crouching runner's hurt collider is switched off.
@@ -289,10 +267,10 @@ internal sealed class RunSimulation(Terrain terrain, Sightings sightings, Runner
             if (level is { } l && sightings.Danger(i).HitsLevelCollider && danger.Overlaps(l)) return true;
         }
 
-        // A knocked-out walker wedged ahead stops the runner as surely as a target it cannot kick.
+        // Only a target in the runner's way can stop it (a wall); kitty banks and walkers let it through.
         var runBox = (s.Crouching ? body.Crouch : body.Run).Shift(s.X, s.Y);
         for (int i = 0; i < sightings.TargetCount; i++)
-            if ((_broken & (1UL << i)) == 0 && TargetAt(s, i, n, solidOnly: false).Overlaps(runBox)) return true;
+            if ((_broken & (1UL << i)) == 0 && sightings.Target(i).Blocks && TargetAt(i, n, solidOnly: false).Overlaps(runBox)) return true;
         return false;
     }
 

@@ -30,6 +30,8 @@ internal sealed class Sightings
     private float _fromX;
     private float _toX;
     private float _gravity;
+    private PhysicsSettings? _layers;
+    private int _runnerLayer;
 
     public int DangerCount { get; private set; }
 
@@ -45,9 +47,14 @@ internal sealed class Sightings
 
     public ref readonly Target Target(int i) => ref _targets[i];
 
-    /// <summary>Looks at the scene for this frame: what lies between <paramref name="fromX"/> and <paramref name="toX"/>.</summary>
-    public void Look(Scene scene, SceneObject runner, long frame, float fromX, float toX)
+    /// <summary>
+    /// Looks at the scene for this frame: what lies between <paramref name="fromX"/> and <paramref name="toX"/>, and
+    /// which targets block a runner whose colliders are on <paramref name="runnerLayer"/>.
+    /// </summary>
+    public void Look(Scene scene, SceneObject runner, int runnerLayer, long frame, float fromX, float toX)
     {
+        _layers = scene.Game.Physics;
+        _runnerLayer = runnerLayer;
         _fromX = fromX;
         _toX = toX;
         _gravity = scene.Physics.Gravity.Y;
@@ -155,6 +162,7 @@ internal sealed class Sightings
             t.Solid = Bounds(o, solidOnly: true);
             if (!InView(t.Body)) continue;
             t.KnockedOut = t.Source is Walker { _dead: true };
+            t.Blocks = _layers!.GetLayerCollision(_runnerLayer, o.Layer);
             t.Vx = t.Source is Walker w ? WalkerPace(w) : 0f;
             _targets[kept++] = t;
         }
