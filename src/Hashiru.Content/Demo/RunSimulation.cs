@@ -263,7 +263,7 @@ internal sealed class RunSimulation(Terrain terrain, Sightings sightings, Runner
         for (int i = 0; i < sightings.DangerCount; i++)
         {
             var danger = sightings.DangerAt(i, n, Step).Grow(Margin);
-            if (danger.Overlaps(hurt)) return true;
+            if (sightings.Danger(i).HitsHurtCollider && danger.Overlaps(hurt)) return true;
             if (level is { } l && sightings.Danger(i).HitsLevelCollider && danger.Overlaps(l)) return true;
         }
 

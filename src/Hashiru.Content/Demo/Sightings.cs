@@ -125,6 +125,7 @@ internal sealed class Sightings
             if (!d.Source.IsActive) continue;
             d.Now = Reach(d.Source);
             if (!InView(d.Now)) continue;
+            d.HitsHurtCollider = d.Source is not Shuriken;
             d.HitsLevelCollider = d.Source is not Hurt;
             d.Motion = DangerMotion.Still;
             if (d.Source is Shuriken { SceneObject: var star } && star.GetComponent<RigidBody>() is { } body)
