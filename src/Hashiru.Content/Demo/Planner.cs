@@ -7,7 +7,8 @@ namespace Hashiru.Content.Demo;
 /// player's timing is kept: a jump waits while a jump a little later would still do, so it leaves at the last good
 /// moment, and a single jump is preferred to a double one, which is kept for harm within one jump's flight. In the
 /// air, a second jump or a dash down saves a landing that would go wrong; on the ground, a crouch is timed so that
-/// it does not end just before another low ceiling.
+/// it does not end just before another low ceiling. Every move is judged on what its landing leaves: a landing from
+/// which the trouble after it can still be met (run on, or one more jump) beats one that only lands well.
 /// </summary>
 internal sealed class Planner(RunSimulation simulation, RunnerBody body)
 {
@@ -26,74 +27,131 @@ internal sealed class Planner(RunSimulation simulation, RunnerBody body)
     /// <summary>With nothing that works, the harm this close is met with whatever move is left.</summary>
     private const int ImminentFrames = 3;
 
+    /// <summary>
+    /// After a landing, the jump that meets the next trouble is looked for this many frames before it at most, every
+    /// few frames: a jump from further back lands before the trouble.
+    /// </summary>
+    private const int FollowUpReach = 45, FollowUpStep = 2;
+
+    /// <summary>How well a move does: it goes wrong before it settles, it only lands well, or what comes after its landing can be met too.</summary>
+    private enum Verdict
+    {
+        Fails,
+        Lands,
+        Clears,
+    }
+
     public Gesture Decide(in RunnerState s) => s.OnGround ? OnTheGround(s) : InTheAir(s);
 
     private Gesture OnTheGround(in RunnerState s)
     {
         var asItIs = simulation.Run(s, Plan.Nothing);
         if (asItIs.Safe) return asItIs.First;
+        if (Spares(s, out var spared)) return spared;
 
+        // The first move that clears wins; failing any, the first that lands well.
+        var best = Verdict.Fails;
+        var fallback = Gesture.None;
         if (s.Jump)
         {
-            if (Clears(s, Plan.JumpAt(Later), asItIs, out var wait)) return wait;
-            if (Clears(s, Plan.JumpAt(0), asItIs, out _)) return Gesture.Up;
-            // Beyond one jump's flight, a single jump later may still do: no double jump yet.
+            if (Try(s, Plan.JumpAt(Later), asItIs, ref best, ref fallback, out var key)) return key;
+            if (Try(s, Plan.JumpAt(0), asItIs, ref best, ref fallback, out key)) return key;
+            // Beyond one jump's flight, a single jump later may still do: no double jump yet, and no move that only lands.
             if (asItIs.Frame * simulation.Step > body.JumpSeconds) return asItIs.First;
             foreach (int second in SecondJumps)
-                if (Clears(s, Plan.JumpAt(Later, second), asItIs, out wait)) return wait;
+                if (Try(s, Plan.JumpAt(Later, second), asItIs, ref best, ref fallback, out key)) return key;
             foreach (int second in SecondJumps)
-                if (Clears(s, Plan.JumpAt(0, second), asItIs, out _)) return Gesture.Up;
+                if (Try(s, Plan.JumpAt(0, second), asItIs, ref best, ref fallback, out key)) return key;
         }
 
         // A crouch timed so that it does not end just before the next low ceiling: late if it can be, else now.
         if (!s.Crouching)
         {
-            if (Clears(s, Plan.DownAt(Later), asItIs, out var wait, fromGround: false)) return wait;
-            if (Clears(s, Plan.DownAt(0), asItIs, out _, fromGround: false)) return Gesture.Down;
+            if (Try(s, Plan.DownAt(Later), asItIs, ref best, ref fallback, out var key, fromGround: false)) return key;
+            if (Try(s, Plan.DownAt(0), asItIs, ref best, ref fallback, out key, fromGround: false)) return key;
         }
 
+        if (best == Verdict.Lands) return fallback;
         if (asItIs.Frame > ImminentFrames) return asItIs.First;
         return s.Jump ? Gesture.Up : asItIs.First;
     }
 
     /// <summary>
-    /// A landing with room to run on after it is sought first; failing that, one that only lands well and gives the
-    /// jump back, which may deal with what comes next.
+    /// A landing from which what follows can be met is sought first; failing that, one with room to run on after it,
+    /// then one that only lands well and gives the jump back.
     /// </summary>
     private Gesture InTheAir(in RunnerState s)
     {
-        if (Lands(s, GroundSettle, out var key) || Lands(s, AirSettle, out key)) return key;
+        var best = Verdict.Fails;
+        var fallback = Gesture.None;
+        if (TryInTheAir(s, Plan.Nothing, ref best, ref fallback, out var key)) return key;
+        if (Spares(s, out key)) return key;
+        if (s.Jump)
+        {
+            if (TryInTheAir(s, Plan.JumpAt(Later), ref best, ref fallback, out key)) return key;
+            if (TryInTheAir(s, Plan.JumpAt(0), ref best, ref fallback, out key)) return key;
+        }
+        if (!s.DashUsed)
+        {
+            if (TryInTheAir(s, Plan.DownAt(Later), ref best, ref fallback, out key)) return key;
+            if (TryInTheAir(s, Plan.DownAt(0), ref best, ref fallback, out key)) return key;
+        }
+        if (best == Verdict.Lands) return fallback;
+
         var asItIs = simulation.Run(s, Plan.Nothing, AirSettle);
+        if (asItIs.Safe) return asItIs.First;
+        if (s.Jump && simulation.Run(s, Plan.JumpAt(0), AirSettle).Safe) return Gesture.Up;
+        if (!s.DashUsed && simulation.Run(s, Plan.DownAt(0), AirSettle).Safe) return Gesture.Down;
         if (asItIs.Frame > ImminentFrames) return asItIs.First;
         return s.Jump ? Gesture.Up : Gesture.Down;
     }
 
-    /// <summary>Running on as it is, a second jump (as late as it can be) or a dash down lands safely, judged over <paramref name="settle"/> frames.</summary>
-    private bool Lands(in RunnerState s, int settle, out Gesture key)
+    /// <summary>Running on without kicking the kitty banks and walkers is safe to the end of the view: the gold is not worth the risk.</summary>
+    private bool Spares(in RunnerState s, out Gesture first)
     {
-        var asItIs = simulation.Run(s, Plan.Nothing, settle);
-        key = asItIs.First;
-        if (asItIs.Safe) return true;
-        if (s.Jump)
-        {
-            var later = simulation.Run(s, Plan.JumpAt(Later), settle);
-            key = later.First;
-            if (later.Safe) return true;
-            key = Gesture.Up;
-            if (simulation.Run(s, Plan.JumpAt(0), settle).Safe) return true;
-        }
-        key = Gesture.Down;
-        return !s.DashUsed && simulation.Run(s, Plan.DownAt(0), settle).Safe;
+        var spared = simulation.Run(s, Plan.Nothing with { SparesTargets = true });
+        first = spared.First;
+        return spared.Safe;
     }
 
     /// <summary>
-    /// The plan jumps from the ground, is safe, and gets past the place where running on as it is goes wrong (a jump
-    /// that lands short is no use yet; one left until after the edge of a gap is too late for a player).
+    /// Judges a move from the ground: true when it clears, its first key in <paramref name="first"/>; the first move
+    /// that only lands well is kept in <paramref name="fallback"/>. The move must jump from the ground and get past the
+    /// place where running on as it is goes wrong (a jump that lands short is no use yet; one left until after the
+    /// edge of a gap is too late for a player).
     /// </summary>
-    private bool Clears(in RunnerState s, in Plan plan, in Outcome asItIs, out Gesture first, bool fromGround = true)
+    private bool Try(in RunnerState s, in Plan plan, in Outcome asItIs, ref Verdict best, ref Gesture fallback, out Gesture first, bool fromGround = true)
     {
-        var outcome = simulation.Run(s, plan, GroundSettle);
-        first = outcome.First;
-        return outcome.Safe && (outcome.JumpedFromGround || !fromGround) && outcome.X > asItIs.X;
+        var verdict = Judge(s, plan, out first, out var outcome);
+        if (verdict == Verdict.Fails || (!outcome.JumpedFromGround && fromGround) || outcome.X <= asItIs.X) return false;
+        return Keep(verdict, first, ref best, ref fallback);
+    }
+
+    private bool TryInTheAir(in RunnerState s, in Plan plan, ref Verdict best, ref Gesture fallback, out Gesture first) =>
+        Keep(Judge(s, plan, out first, out _), first, ref best, ref fallback);
+
+    private static bool Keep(Verdict verdict, Gesture first, ref Verdict best, ref Gesture fallback)
+    {
+        if (verdict == Verdict.Clears) return true;
+        if (verdict == Verdict.Lands && best == Verdict.Fails) (best, fallback) = (verdict, first);
+        return false;
+    }
+
+    /// <summary>
+    /// Plays the plan until it settles on the ground, within the view; then on as it is, and where that goes wrong,
+    /// with one more jump from the ground at each moment that could meet it. <paramref name="settled"/> is how the plan went up to its settling.
+    /// </summary>
+    private Verdict Judge(in RunnerState s, in Plan plan, out Gesture first, out Outcome settled)
+    {
+        settled = simulation.Run(s, plan, GroundSettle);
+        first = settled.First;
+        if (!settled.Safe) return Verdict.Fails;
+        // Still in the air where the view ends: where it comes down is not to be seen yet.
+        if (settled.Landed < 0) return Verdict.Lands;
+        var whole = simulation.Run(s, plan);
+        if (whole.Safe) return Verdict.Clears;
+        for (int then = Math.Max(settled.Landed, whole.Frame - FollowUpReach); then < whole.Frame; then += FollowUpStep)
+            if (simulation.Run(s, plan with { Then = then }).Safe) return Verdict.Clears;
+        return Verdict.Lands;
     }
 }

@@ -32,10 +32,15 @@ internal sealed class RunSimulation(Terrain terrain, Sightings sightings, Runner
     /// <summary>Feet this close above a surface touch it (a resting body floats this little above the ground).</summary>
     private const float GroundGap = 0.03f;
 
+    /// <summary>A body resting on the ground falls no faster than this (a step of gravity before the contact holds it).</summary>
+    private const float RestingFall = 1f;
+
     /// <summary>How deep a landing body may sink into the ground, besides its last step's fall.</summary>
     private const float LandingSink = 0.15f;
 
     private ulong _broken;
+    private ulong _knocked;
+    private readonly int[] _knockedAt = new int[Sightings.Capacity];
 
     /// <summary>This frame's running speed, physics step, ground drag on the kick's push, and the right edge of the view.</summary>
     public float Speed { get; set; }
@@ -57,8 +62,9 @@ internal sealed class RunSimulation(Terrain terrain, Sightings sightings, Runner
     {
         var s = start;
         _broken = 0;
+        _knocked = 0;
         int settled = 0;
-        var outcome = new Outcome { Safe = true };
+        var outcome = new Outcome { Safe = true, Landed = -1 };
         for (int n = 0; n < Sightings.Horizon; n++)
         {
             // Triggers go off after the physics step, before the frame step's probes: a kick that reaches its target
@@ -76,18 +82,22 @@ internal sealed class RunSimulation(Terrain terrain, Sightings sightings, Runner
             if (s.X > ViewRight) break;
             // Settled: on its feet again and free to jump (a landing during a kick gives no jump back until it ends).
             settled = s.OnGround && !s.Crouching && s.Jump && n >= plan.LastKey ? settled + 1 : 0;
+            if (settled == 1) outcome.Landed = n;
             if (settleFrames > 0 && settled >= settleFrames) break;
         }
         return outcome;
     }
 
-    /// <summary>Where the ground lies under the runner's feet at <paramref name="s"/>, and whether it stands on it.</summary>
+    /// <summary>
+    /// Where the ground lies under the runner's feet at <paramref name="s"/>, and whether it stands on it: a body that
+    /// comes down fast is held only once it has sunk into the ground, so a jump made just above it is lost in the landing.
+    /// </summary>
     public bool Stands(in RunnerState s, out float ground)
     {
         var box = s.Crouching ? body.Crouch : body.Run;
         float feet = s.Y + box.MinY;
         ground = terrain.Support(s.X + box.MinX, s.X + box.MaxX, feet, LandingSink);
-        return feet - ground < GroundGap && s.Vy <= 0f;
+        return feet - ground < (s.Vy > -RestingFall ? GroundGap : 0f) && s.Vy <= 0f;
     }
 
     /// <summary>
@@ -161,7 +171,7 @@ internal sealed class RunSimulation(Terrain terrain, Sightings sightings, Runner
         if (s.KickLeft > 0) BreakWhatTheKickReaches(s, n);
 
         var key = plan.KeyAt(n);
-        if (key == Gesture.None) key = Reaction(s, n, crouch: n > plan.Down);
+        if (key == Gesture.None) key = Reaction(s, n, crouch: n > plan.Down, spare: plan.SparesTargets);
         if (n == 0) outcome.First = key;
         if (n == plan.Jump) outcome.JumpedFromGround = s.OnGround;
         switch (key)
@@ -194,11 +204,15 @@ internal sealed class RunSimulation(Terrain terrain, Sightings sightings, Runner
         }
     }
 
-    /// <summary>What the demo player does without a plan: kick a target about to come in reach, crouch before a low ceiling (unless the plan times the crouch).</summary>
-    private Gesture Reaction(in RunnerState s, int n, bool crouch)
+    /// <summary>
+    /// What the demo player does without a plan: kick a target about to come in reach (only one in the way, when
+    /// sparing the others), crouch before a low ceiling (unless the plan times the crouch).
+    /// </summary>
+    private Gesture Reaction(in RunnerState s, int n, bool crouch, bool spare)
     {
         float pace = Speed + s.Vx;
-        if (s.KickLeft == 0 && !s.Crouching && s.Vx <= MaxPushToKick && Reaches(s, n, PlayerMovement.FrontProbeLength + pace * KickLead) >= 0) return Gesture.Right;
+        if (s.KickLeft == 0 && !s.Crouching && s.Vx <= MaxPushToKick && Reaches(s, n, PlayerMovement.FrontProbeLength + pace * KickLead) is >= 0 and var target
+            && (!spare || sightings.Target(target).Blocks)) return Gesture.Right;
 
         if (crouch && !s.Crouching && !s.Airborne && s.OnGround)
         {
@@ -216,7 +230,17 @@ internal sealed class RunSimulation(Terrain terrain, Sightings sightings, Runner
         // Half a step short of the probe: at a great pace the probe can step over the narrow gap before the hurt,
         // and a kick that only just works in the simulation fails in the game.
         int hit = Reaches(s, n, PlayerMovement.FrontProbeLength - 0.5f * (Speed + s.Vx) * Step);
-        if (hit >= 0) _broken |= 1UL << hit;
+        if (hit < 0) return;
+        // A walker is knocked out and flies on ahead, where it may take the probe in the place of what stands behind it.
+        if (sightings.Target(hit).Source is Walker)
+        {
+            _knocked |= 1UL << hit;
+            _knockedAt[hit] = n;
+        }
+        else
+        {
+            _broken |= 1UL << hit;
+        }
     }
 
     /// <summary>
@@ -237,14 +261,19 @@ internal sealed class RunSimulation(Terrain terrain, Sightings sightings, Runner
                 nearestX = solid.MinX;
             }
         }
-        return nearest >= 0 && !sightings.Target(nearest).KnockedOut ? nearest : -1;
+        return nearest >= 0 && !KnockedOut(nearest) ? nearest : -1;
     }
 
-    /// <summary>Where a target is at frame <paramref name="n"/>: it moves at its pace.</summary>
+    private bool KnockedOut(int i) => sightings.Target(i).KnockedOut || (_knocked & (1UL << i)) != 0;
+
+    /// <summary>Where a target is at frame <paramref name="n"/>: it moves at its pace, and once kicked here, drifts for a while.</summary>
     private Box TargetAt(int i, int n, bool solidOnly)
     {
         ref readonly var target = ref sightings.Target(i);
-        return (solidOnly ? target.Solid : target.Body).Shift(target.Vx * n * Step, 0f);
+        var box = solidOnly ? target.Solid : target.Body;
+        if ((_knocked & (1UL << i)) == 0) return box.Shift(target.Vx * n * Step, 0f);
+        int kicked = _knockedAt[i];
+        return box.Shift((target.Vx * kicked + target.KnockedVx * Math.Min(n - kicked, Frames(Walker.DriftTime))) * Step, 0f);
     }
 
     private bool DownProbeFinds(in RunnerState s)
@@ -270,7 +299,7 @@ internal sealed class RunSimulation(Terrain terrain, Sightings sightings, Runner
         // Only a target in the runner's way can stop it (a wall); kitty banks and walkers let it through.
         var runBox = (s.Crouching ? body.Crouch : body.Run).Shift(s.X, s.Y);
         for (int i = 0; i < sightings.TargetCount; i++)
-            if ((_broken & (1UL << i)) == 0 && sightings.Target(i).Blocks && TargetAt(i, n, solidOnly: false).Overlaps(runBox)) return true;
+            if ((_broken & (1UL << i)) == 0 && sightings.Target(i).Blocks && !KnockedOut(i) && TargetAt(i, n, solidOnly: false).Overlaps(runBox)) return true;
         return false;
     }
 

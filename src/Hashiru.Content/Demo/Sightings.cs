@@ -165,6 +165,7 @@ internal sealed class Sightings
             t.KnockedOut = t.Source is Walker { _dead: true };
             t.Blocks = _layers!.GetLayerCollision(_runnerLayer, o.Layer);
             t.Vx = t.Source is Walker w ? WalkerPace(w) : 0f;
+            t.KnockedVx = t.Source is Walker { _dead: false } live ? (live._moveright ? 1f : -1f) * Walker.DriftSpeed : 0f;
             _targets[kept++] = t;
         }
         TargetCount = kept;

@@ -22,6 +22,7 @@ internal struct Target
     /// <summary>Its layer meets the runner's: it stands in the way (a wall) rather than letting the runner through.</summary>
     public bool Blocks;
 
-    /// <summary>World units per second along x (a walker walks).</summary>
+    /// <summary>World units per second along x (a walker walks), and the drift of a walker on its feet once it is kicked.</summary>
     public float Vx;
+    public float KnockedVx;
 }
