@@ -124,12 +124,14 @@ public sealed class DemoPlayer
             _terrain.Begin(scene, _body.Layer, _frame, _groundY, _body.Reach);
         }
 
-        // The ground's drag on the kick's push, as seen from one frame to the next.
-        if (s.OnGround && _wasOnGround && velocity.X > 0.1f && velocity.X < _lastVx) _drag = (_lastVx - velocity.X) / step;
+        // The ground's drag on the kick's push, beyond its own fading, as seen from one frame to the next.
+        float fade = _body.LungeFade(step);
+        if (s.OnGround && _wasOnGround && velocity.X > 0.1f && velocity.X < _lastVx * fade) _drag = (_lastVx * fade - velocity.X) / step;
         (_lastVx, _wasOnGround) = (velocity.X, s.OnGround);
 
         _simulation.Speed = speed;
         _simulation.Step = step;
+        _simulation.Fade = fade;
         _simulation.Drag = _drag;
         _simulation.ViewRight = right;
         _simulation.GroundY = _groundY;

@@ -42,10 +42,15 @@ internal sealed class RunSimulation(Terrain terrain, Sightings sightings, Runner
     private ulong _knocked;
     private readonly int[] _knockedAt = new int[Sightings.Capacity];
 
-    /// <summary>This frame's running speed, physics step, ground drag on the kick's push, and the right edge of the view.</summary>
+    /// <summary>
+    /// This frame's running speed, physics step, what is left of the kick's push after a step (it fades by itself),
+    /// the ground's drag on it, and the right edge of the view.
+    /// </summary>
     public float Speed { get; set; }
 
     public float Step { get; set; }
+
+    public float Fade { get; set; } = 1f;
 
     public float Drag { get; set; }
 
@@ -109,6 +114,7 @@ internal sealed class RunSimulation(Terrain terrain, Sightings sightings, Runner
     {
         float dt = Step;
         s.X += (Speed + s.Vx) * dt;
+        s.Vx *= Fade;
         if (s.OnGround) s.Vx = MathF.Max(0f, s.Vx - Drag * dt);
 
         var box = s.Crouching ? body.Crouch : body.Run;
@@ -118,6 +124,8 @@ internal sealed class RunSimulation(Terrain terrain, Sightings sightings, Runner
         {
             // Higher ground under the middle is ground the body has sunk into; higher ground only ahead is a face.
             if (under > feet + GroundGap && terrain.Support(s.X, s.X, feet, LandingSink) <= feet + GroundGap) return false;
+            // The contact that stops a fall rubs the push away too, as hard as the fall was fast.
+            if (s.Vy < 0f && body.Gravity < 0f) s.Vx = MathF.Max(0f, s.Vx + Drag / body.Gravity * -s.Vy);
             s.Vy = 0f;
             s.Y += under - feet;
         }
@@ -205,14 +213,15 @@ internal sealed class RunSimulation(Terrain terrain, Sightings sightings, Runner
     }
 
     /// <summary>
-    /// What the demo player does without a plan: kick a target about to come in reach (only one in the way, when
-    /// sparing the others), crouch before a low ceiling (unless the plan times the crouch).
+    /// What the demo player does without a plan: kick a target about to come in reach (only one in the way when
+    /// sparing the others or in the air, where a kick would hold back the jump its landing gives), crouch before a
+    /// low ceiling (unless the plan times the crouch).
     /// </summary>
     private Gesture Reaction(in RunnerState s, int n, bool crouch, bool spare)
     {
         float pace = Speed + s.Vx;
         if (s.KickLeft == 0 && !s.Crouching && s.Vx <= MaxPushToKick && Reaches(s, n, PlayerMovement.FrontProbeLength + pace * KickLead) is >= 0 and var target
-            && (!spare || sightings.Target(target).Blocks)) return Gesture.Right;
+            && (sightings.Target(target).Blocks || !(spare || s.Airborne))) return Gesture.Right;
 
         if (crouch && !s.Crouching && !s.Airborne && s.OnGround)
         {
