@@ -22,6 +22,5 @@ public sealed class LevelComplete : GameBehaviour
             Result.Distance = score._distance;
         }
         Result.Gold = Shared.PlayerCollectible._or;
-        Result.Completed++;
     }
 }

@@ -27,7 +27,10 @@ public static class MenuScene
         cameraObject.AddComponent(new Camera { ViewHeight = 10f, BackgroundColor = Backdrop.NightSky });
         Picture(cameraObject, "sky.night", new Vector3(0f, 0f, 10f), new Vector2(20f, 11.25f), -100);
         Picture(cameraObject, "town.night", new Vector3(0f, -2.6f, 10f), new Vector2(20f, 4f), -80);
-        Picture(cameraObject, "finish.gate", new Vector3(-5.6f, -1.6f, 10f), new Vector2(4f, 5f), -70);
+        Picture(cameraObject, "finish.gate", new Vector3(-7.4f, -1.6f, 10f), new Vector2(4f, 5f), -70);
+        // A festival over the town: the fireworks of a record, gently, behind the panel.
+        foreach (var (x, y, firework) in new[] { (-5.5f, 2.8f, Celebration.FireWork1), (6.5f, 2.2f, Celebration.FireWork2), (3.5f, 3.4f, Celebration.FireWork1) })
+            scene.Spawn(firework, new Vector3(x, y, 0f), Quaternion.Identity);
 
         var profile = scene.Add(new SceneObject("PlayerData"));
         var player = profile.AddComponent(new Player());

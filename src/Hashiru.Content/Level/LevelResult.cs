@@ -11,7 +11,4 @@ public sealed class LevelResult
 
     /// <summary>The gold picked up on the way.</summary>
     public int Gold { get; set; }
-
-    /// <summary>Times the level was completed since the program started.</summary>
-    public int Completed { get; set; }
 }

@@ -84,8 +84,6 @@ public static class MapSchema
 
     public static readonly string[] Facings = ["right", "left"];
 
-    public static readonly string[] Palettes = ["day", "night"];
-
     /// <summary>Map set names as the maps' "set" property spells them.</summary>
     public static readonly (MapSet Set, string Name)[] SetNames =
     [
@@ -157,12 +155,6 @@ public static class MapSchema
         return null;
     }
 
-    public static KindSpec Of(PieceKind kind)
-    {
-        foreach (var k in Kinds)
-            if (k.Kind == kind) return k;
-        throw new ArgumentOutOfRangeException(nameof(kind), kind, "A kind without a row in the schema.");
-    }
 
     public static bool IsChunk(MapSet set) => set is MapSet.Day or MapSet.Night or MapSet.BossDay or MapSet.BossNight or MapSet.Dusk or MapSet.Dawn;
 }
