@@ -31,7 +31,7 @@ internal sealed class Planner(RunSimulation simulation, RunnerBody body)
     /// After a landing, the jump that meets the next trouble is looked for this many frames before it at most, every
     /// few frames: a jump from further back lands before the trouble.
     /// </summary>
-    private const int FollowUpReach = 45, FollowUpStep = 2;
+    private const int FollowUpReach = 42, FollowUpStep = 3;
 
     /// <summary>How well a move does: it goes wrong before it settles, it only lands well, or what comes after its landing can be met too.</summary>
     private enum Verdict
@@ -48,27 +48,30 @@ internal sealed class Planner(RunSimulation simulation, RunnerBody body)
         var asItIs = simulation.Run(s, Plan.Nothing);
         if (asItIs.Safe) return asItIs.First;
         if (Spares(s, out var spared)) return spared;
+        // Beyond one jump's flight, a jump now would land before the trouble: later is time enough.
+        if (asItIs.Frame * simulation.Step > body.JumpSeconds) return asItIs.First;
 
-        // The first move that clears wins; failing any, the first that lands well.
+        // The first move that clears wins; failing any, the first that lands well. With trouble ahead, the kitty banks
+        // and walkers are left alone: a kick's lunge would throw the timing out.
         var best = Verdict.Fails;
         var fallback = Gesture.None;
         if (s.Jump)
         {
-            if (Try(s, Plan.JumpAt(Later), asItIs, ref best, ref fallback, out var key)) return key;
-            if (Try(s, Plan.JumpAt(0), asItIs, ref best, ref fallback, out key)) return key;
-            // Beyond one jump's flight, a single jump later may still do: no double jump yet, and no move that only lands.
-            if (asItIs.Frame * simulation.Step > body.JumpSeconds) return asItIs.First;
+            // A jump one frame later is tried too: a narrow moment (over a falling star) may lie between the others.
+            if (Try(s, Spare(Plan.JumpAt(Later)), asItIs, ref best, ref fallback, out var key)) return key;
+            if (Try(s, Spare(Plan.JumpAt(Later - 1)), asItIs, ref best, ref fallback, out key)) return key;
+            if (Try(s, Spare(Plan.JumpAt(0)), asItIs, ref best, ref fallback, out key)) return key;
             foreach (int second in SecondJumps)
-                if (Try(s, Plan.JumpAt(Later, second), asItIs, ref best, ref fallback, out key)) return key;
+                if (Try(s, Spare(Plan.JumpAt(Later, second)), asItIs, ref best, ref fallback, out key)) return key;
             foreach (int second in SecondJumps)
-                if (Try(s, Plan.JumpAt(0, second), asItIs, ref best, ref fallback, out key)) return key;
+                if (Try(s, Spare(Plan.JumpAt(0, second)), asItIs, ref best, ref fallback, out key)) return key;
         }
 
         // A crouch timed so that it does not end just before the next low ceiling: late if it can be, else now.
         if (!s.Crouching)
         {
-            if (Try(s, Plan.DownAt(Later), asItIs, ref best, ref fallback, out var key, fromGround: false)) return key;
-            if (Try(s, Plan.DownAt(0), asItIs, ref best, ref fallback, out key, fromGround: false)) return key;
+            if (Try(s, Spare(Plan.DownAt(Later)), asItIs, ref best, ref fallback, out var key, fromGround: false)) return key;
+            if (Try(s, Spare(Plan.DownAt(0)), asItIs, ref best, ref fallback, out key, fromGround: false)) return key;
         }
 
         if (best == Verdict.Lands) return fallback;
@@ -109,10 +112,14 @@ internal sealed class Planner(RunSimulation simulation, RunnerBody body)
     /// <summary>Running on without kicking the kitty banks and walkers is safe to the end of the view: the gold is not worth the risk.</summary>
     private bool Spares(in RunnerState s, out Gesture first)
     {
-        var spared = simulation.Run(s, Plan.Nothing with { SparesTargets = true });
+        first = Gesture.None;
+        if (!simulation.SeesSpareTargets) return false;
+        var spared = simulation.Run(s, Spare(Plan.Nothing));
         first = spared.First;
         return spared.Safe;
     }
+
+    private static Plan Spare(in Plan plan) => plan with { SparesTargets = true };
 
     /// <summary>
     /// Judges a move from the ground: true when it clears, its first key in <paramref name="first"/>; the first move
@@ -150,8 +157,14 @@ internal sealed class Planner(RunSimulation simulation, RunnerBody body)
         if (settled.Landed < 0) return Verdict.Lands;
         var whole = simulation.Run(s, plan);
         if (whole.Safe) return Verdict.Clears;
+        // Two moments in a row must do, so that the jump is still there when the time comes.
+        bool before = false;
         for (int then = Math.Max(settled.Landed, whole.Frame - FollowUpReach); then < whole.Frame; then += FollowUpStep)
-            if (simulation.Run(s, plan with { Then = then }).Safe) return Verdict.Clears;
+        {
+            bool works = simulation.Run(s, plan with { Then = then }).Safe;
+            if (works && before) return Verdict.Clears;
+            before = works;
+        }
         return Verdict.Lands;
     }
 }

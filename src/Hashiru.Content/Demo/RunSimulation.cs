@@ -56,6 +56,17 @@ internal sealed class RunSimulation(Terrain terrain, Sightings sightings, Runner
 
     public float ViewRight { get; set; }
 
+    /// <summary>A kitty bank or a walker is in view: a target the runner may leave alone.</summary>
+    public bool SeesSpareTargets
+    {
+        get
+        {
+            for (int i = 0; i < sightings.TargetCount; i++)
+                if (!sightings.Target(i).Blocks && !sightings.Target(i).KnockedOut) return true;
+            return false;
+        }
+    }
+
     /// <summary>The ground the runner last stood on.</summary>
     public float GroundY { get; set; }
 
@@ -123,7 +134,7 @@ internal sealed class RunSimulation(Terrain terrain, Sightings sightings, Runner
         if (s.OnGround && s.Vy <= 0f && under >= feet - GroundGap)
         {
             // Higher ground under the middle is ground the body has sunk into; higher ground only ahead is a face.
-            if (under > feet + GroundGap && terrain.Support(s.X, s.X, feet, LandingSink) <= feet + GroundGap) return false;
+            if (under > feet + GroundGap && terrain.Support(s.X, s.X, feet, LandingSink) < under - GroundGap) return false;
             // The contact that stops a fall rubs the push away too, as hard as the fall was fast.
             if (s.Vy < 0f && body.Gravity < 0f) s.Vx = MathF.Max(0f, s.Vx + Drag / body.Gravity * -s.Vy);
             s.Vy = 0f;

@@ -26,6 +26,7 @@ internal sealed class Sightings
     private readonly Target[] _targets = new Target[Capacity];
     private Scene? _scene;
     private long _lastScan;
+    private int _roots;
     private SceneObject? _levelCollider;
     private float _fromX;
     private float _toX;
@@ -58,10 +59,12 @@ internal sealed class Sightings
         _fromX = fromX;
         _toX = toX;
         _gravity = scene.Physics.Gravity.Y;
-        if (!ReferenceEquals(scene, _scene) || frame - _lastScan >= ScanEveryFrames)
+        // A new object at the top of the scene (a shuriken just thrown) is looked for at once.
+        if (!ReferenceEquals(scene, _scene) || frame - _lastScan >= ScanEveryFrames || scene.Roots.Count != _roots)
         {
             _scene = scene;
             _lastScan = frame;
+            _roots = scene.Roots.Count;
             Scan(scene);
         }
         RefreshDangers();
@@ -69,14 +72,17 @@ internal sealed class Sightings
         RefreshLevelCollider(runner);
     }
 
-    /// <summary>The hazard's bounds <paramref name="frames"/> frames from now.</summary>
+    /// <summary>
+    /// The hazard's bounds in the physics step of frame <paramref name="frames"/> from now (0: this frame's): a flying
+    /// one has moved in that step already, a swinging blade turns only in the frame step after it.
+    /// </summary>
     public Box DangerAt(int i, int frames, float step)
     {
         ref readonly var d = ref _dangers[i];
         switch (d.Motion)
         {
             case DangerMotion.Flying:
-                float t = frames * step;
+                float t = (frames + 1) * step;
                 return d.Now.Shift(d.Velocity.X * t, d.Velocity.Y * t + 0.5f * d.Gravity * t * t);
             case DangerMotion.Swinging:
                 return _swings[i * Horizon + Math.Min(frames, Horizon - 1)];
