@@ -34,6 +34,9 @@ internal sealed class Planner(RunSimulation simulation, RunnerBody body)
     private const int FollowUpReach = 42, FollowUpStep = 3;
 
     /// <summary>How well a move does: it goes wrong before it settles, it only lands well, or what comes after its landing can be met too.</summary>
+    /// <summary>Where a jump now goes wrong, when it does: to weigh it against running on, with nothing that works.</summary>
+    private int _latestFail;
+
     private enum Verdict
     {
         Fails,
@@ -48,6 +51,7 @@ internal sealed class Planner(RunSimulation simulation, RunnerBody body)
         var asItIs = simulation.Run(s, Plan.Nothing);
         if (asItIs.Safe) return asItIs.First;
         if (Spares(s, out var spared)) return spared;
+        _latestFail = -1;
         // Beyond one jump's flight, a jump now would land before the trouble: later is time enough.
         if (asItIs.Frame * simulation.Step > body.JumpSeconds) return asItIs.First;
 
@@ -76,7 +80,8 @@ internal sealed class Planner(RunSimulation simulation, RunnerBody body)
 
         if (best == Verdict.Lands) return fallback;
         if (asItIs.Frame > ImminentFrames) return asItIs.First;
-        return s.Jump ? Gesture.Up : asItIs.First;
+        // Nothing works and the harm is upon the runner: the move that puts it off longest.
+        return s.Jump && _latestFail > asItIs.Frame ? Gesture.Up : asItIs.First;
     }
 
     /// <summary>
@@ -130,6 +135,7 @@ internal sealed class Planner(RunSimulation simulation, RunnerBody body)
     private bool Try(in RunnerState s, in Plan plan, in Outcome asItIs, ref Verdict best, ref Gesture fallback, out Gesture first, bool fromGround = true)
     {
         var verdict = Judge(s, plan, out first, out var outcome);
+        if (plan.Jump == 0 && plan.SecondJump < 0 && verdict == Verdict.Fails) _latestFail = outcome.Frame;
         if (verdict == Verdict.Fails || (!outcome.JumpedFromGround && fromGround) || outcome.X <= asItIs.X) return false;
         return Keep(verdict, first, ref best, ref fallback);
     }

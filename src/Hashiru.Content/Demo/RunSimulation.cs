@@ -11,8 +11,11 @@ namespace Hashiru.Content.Demo;
 /// </summary>
 internal sealed class RunSimulation(Terrain terrain, Sightings sightings, RunnerBody body)
 {
-    /// <summary>Hazards are given this much room on every side.</summary>
-    private const float Margin = 0.15f;
+    /// <summary>
+    /// Hazards are given this much room on every side; a flying one less, since its flight is foreseen exactly and a
+    /// star just over the runner's head is no reason to jump into it.
+    /// </summary>
+    private const float Margin = 0.15f, FlyingMargin = 0.05f;
 
     /// <summary>A kick starts this many seconds of running before the front probe reaches the target.</summary>
     private const float KickLead = 0.2f;
@@ -311,7 +314,7 @@ internal sealed class RunSimulation(Terrain terrain, Sightings sightings, Runner
         Box? level = sightings.LevelCollider?.Shift(s.X, sightings.LevelColliderRides ? s.Y : start.Y);
         for (int i = 0; i < sightings.DangerCount; i++)
         {
-            var danger = sightings.DangerAt(i, n, Step).Grow(Margin);
+            var danger = sightings.DangerAt(i, n, Step).Grow(sightings.Danger(i).Motion == DangerMotion.Flying ? FlyingMargin : Margin);
             if (sightings.Danger(i).HitsHurtCollider && danger.Overlaps(hurt)) return true;
             if (level is { } l && sightings.Danger(i).HitsLevelCollider && danger.Overlaps(l)) return true;
         }
