@@ -19,4 +19,8 @@ internal struct Outcome
 
     /// <summary>The frame from which the runner stood on the ground, free to jump, after the plan's last key; -1 if it never did.</summary>
     public int Landed;
+
+    /// <summary>It stood there for the frames asked before it went wrong or ended, and where it was by then.</summary>
+    public bool Settled;
+    public float SettledX;
 }

@@ -136,7 +136,8 @@ internal sealed class Planner(RunSimulation simulation, RunnerBody body)
     {
         var verdict = Judge(s, plan, out first, out var outcome);
         if (plan.Jump == 0 && plan.SecondJump < 0 && verdict == Verdict.Fails) _latestFail = outcome.Frame;
-        if (verdict == Verdict.Fails || (!outcome.JumpedFromGround && fromGround) || outcome.X <= asItIs.X) return false;
+        float past = outcome.Settled ? outcome.SettledX : outcome.X;
+        if (verdict == Verdict.Fails || (!outcome.JumpedFromGround && fromGround) || past <= asItIs.X) return false;
         return Keep(verdict, first, ref best, ref fallback);
     }
 
@@ -151,21 +152,20 @@ internal sealed class Planner(RunSimulation simulation, RunnerBody body)
     }
 
     /// <summary>
-    /// Plays the plan until it settles on the ground, within the view; then on as it is, and where that goes wrong,
-    /// with one more jump from the ground at each moment that could meet it. <paramref name="settled"/> is how the plan went up to its settling.
+    /// Plays the plan until it settles on the ground, within the view, and on as it is; where that goes wrong, with one
+    /// more jump from the ground at each moment that could meet it. <paramref name="outcome"/> is how the plan went.
     /// </summary>
-    private Verdict Judge(in RunnerState s, in Plan plan, out Gesture first, out Outcome settled)
+    private Verdict Judge(in RunnerState s, in Plan plan, out Gesture first, out Outcome outcome)
     {
-        settled = simulation.Run(s, plan, GroundSettle);
-        first = settled.First;
-        if (!settled.Safe) return Verdict.Fails;
+        outcome = simulation.Run(s, plan, GroundSettle, toTheEnd: true);
+        first = outcome.First;
+        if (!outcome.Safe && !outcome.Settled) return Verdict.Fails;
         // Still in the air where the view ends: where it comes down is not to be seen yet.
-        if (settled.Landed < 0) return Verdict.Lands;
-        var whole = simulation.Run(s, plan);
-        if (whole.Safe) return Verdict.Clears;
+        if (outcome.Landed < 0) return Verdict.Lands;
+        if (outcome.Safe) return Verdict.Clears;
         // Two moments in a row must do, so that the jump is still there when the time comes.
         bool before = false;
-        for (int then = Math.Max(settled.Landed, whole.Frame - FollowUpReach); then < whole.Frame; then += FollowUpStep)
+        for (int then = Math.Max(outcome.Landed, outcome.Frame - FollowUpReach); then < outcome.Frame; then += FollowUpStep)
         {
             bool works = simulation.Run(s, plan with { Then = then }).Safe;
             if (works && before) return Verdict.Clears;

@@ -75,9 +75,10 @@ internal sealed class RunSimulation(Terrain terrain, Sightings sightings, Runner
 
     /// <summary>
     /// Plays <paramref name="plan"/> from <paramref name="start"/> to the edge of the view or, given a number of
-    /// frames, until the runner has run that long on the ground, standing and free to jump, after the plan's last key.
+    /// frames, until the runner has run that long on the ground, standing and free to jump, after the plan's last key;
+    /// on to the edge of the view all the same when asked <paramref name="toTheEnd"/>, the settling noted on the way.
     /// </summary>
-    public Outcome Run(in RunnerState start, in Plan plan, int settleFrames = 0)
+    public Outcome Run(in RunnerState start, in Plan plan, int settleFrames = 0, bool toTheEnd = false)
     {
         var s = start;
         _broken = 0;
@@ -101,8 +102,12 @@ internal sealed class RunSimulation(Terrain terrain, Sightings sightings, Runner
             if (s.X > ViewRight) break;
             // Settled: on its feet again and free to jump (a landing during a kick gives no jump back until it ends).
             settled = s.OnGround && !s.Crouching && s.Jump && n >= plan.LastKey ? settled + 1 : 0;
+            if (outcome.Settled) continue;
             if (settled == 1) outcome.Landed = n;
-            if (settleFrames > 0 && settled >= settleFrames) break;
+            if (settleFrames <= 0 || settled < settleFrames) continue;
+            outcome.Settled = true;
+            outcome.SettledX = s.X;
+            if (!toTheEnd) break;
         }
         return outcome;
     }

@@ -26,7 +26,7 @@ internal sealed class Sightings
     private readonly Target[] _targets = new Target[Capacity];
     private Scene? _scene;
     private long _lastScan;
-    private int _roots;
+    private SceneObject? _lastRoot;
     private SceneObject? _levelCollider;
     private float _fromX;
     private float _toX;
@@ -59,13 +59,15 @@ internal sealed class Sightings
         _fromX = fromX;
         _toX = toX;
         _gravity = scene.Physics.Gravity.Y;
-        // A new object at the top of the scene (a shuriken just thrown) is looked for at once.
-        if (!ReferenceEquals(scene, _scene) || frame - _lastScan >= ScanEveryFrames || scene.Roots.Count != _roots)
+        if (!ReferenceEquals(scene, _scene) || frame - _lastScan >= ScanEveryFrames)
         {
             _scene = scene;
             _lastScan = frame;
-            _roots = scene.Roots.Count;
             Scan(scene);
+        }
+        else
+        {
+            ScanNewRoots(scene);
         }
         RefreshDangers();
         RefreshTargets();
@@ -98,6 +100,23 @@ internal sealed class Sightings
         _levelCollider = null;
         var roots = scene.Roots;
         for (int i = 0; i < roots.Count; i++) Visit(roots[i]);
+        _lastRoot = roots.Count > 0 ? roots[^1] : null;
+    }
+
+    /// <summary>What was spawned since the last look (a shuriken just thrown) is seen at once: the objects after the last one seen.</summary>
+    private void ScanNewRoots(Scene scene)
+    {
+        var roots = scene.Roots;
+        if (roots.Count == 0 || ReferenceEquals(roots[^1], _lastRoot)) return;
+        int last = roots.Count - 1;
+        while (last >= 0 && !ReferenceEquals(roots[last], _lastRoot)) last--;
+        if (last < 0)
+        {
+            Scan(scene);
+            return;
+        }
+        for (int i = last + 1; i < roots.Count; i++) Visit(roots[i]);
+        _lastRoot = roots[^1];
     }
 
     private void Visit(SceneObject o)
