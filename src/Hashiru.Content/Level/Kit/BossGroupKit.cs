@@ -26,7 +26,7 @@ public static class BossGroupKit
     [
         Hazards.Shuriken(up: -4f, left: 3f),
         Hazards.Shuriken(up: 0f, left: 0f, spin: -14f),
-        Hazards.Shuriken(up: 0.5f, left: 1f),
+        Hazards.Shuriken(up: 0f, left: 2f),
     ];
 
     /// <summary>The slow one drifts on high and comes down far ahead.</summary>
