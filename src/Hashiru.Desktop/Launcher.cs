@@ -1,4 +1,7 @@
+using Hashiru.Content;
 using Hashiru.Content.Level.Tiled;
+using Hashiru.Content.Run;
+using Hashiru.Content.Sounds;
 using Hashiru.Content.Demo;
 using Hashiru.Desktop.Checks;
 using Hashiru.Desktop.CommandLine;
@@ -107,25 +110,55 @@ internal static class Launcher
 
         // One writer per data folder: a second instance on the same folder plays, but saves nothing.
         using var folderLock = DataFolderLock.TryTake(gameOptions.DataDirectory, out string lockProblem);
+        Task<AtlasPages> pictures = Task.FromResult(AtlasPages.None);
+        Task picturesWritten = Task.CompletedTask;
+        // The first scene asks for its sounds one after another, and each is synthesised when first asked for; made
+        // side by side beforehand, they take as long as the longest one (the main song).
+        var sounds = Task.Run(() => Parallel.ForEach(GameSounds.All.Keys, name => ContentClips.Get(name)));
+        GameSession Build() => new(gameOptions, script, trace, frameLimit, options.Chunk, game =>
+        {
+            sounds.Wait();
+            // Before the first scene, so that the profile's first load reaches the console too.
+            game.Log.AddSink(new ConsoleLogSink(output, error, options.Verbose));
+            if (folderLock is null && game.Values<Shared>().SaveFile.StopSaving(lockProblem))
+                game.Log.Warning($"Not saving: {lockProblem}; this session plays without saving");
+            // The pictures are read from the cache (or painted) and laid out on atlas pages while the first scene is
+            // built and the window opens.
+            if (!options.Headless)
+            {
+                pictures = Task.Run(() =>
+                {
+                    PictureCache.Load(game.Pictures, typeof(HashiruContent), PictureCache.DefaultPath(), out picturesWritten);
+                    return AtlasPages.Build(game.Pictures);
+                });
+            }
+        });
+
+        DesktopWindow? window = null;
+        bool opened = false;
         GameSession session;
         try
         {
-            session = new GameSession(gameOptions, script, trace, frameLimit, options.Chunk, game =>
+            if (options.Headless) session = Build();
+            else
             {
-                // Before the first scene, so that the profile's first load reaches the console too.
-                game.Log.AddSink(new ConsoleLogSink(output, error, options.Verbose));
-                if (folderLock is null && game.Values<Shared>().SaveFile.StopSaving(lockProblem))
-                    game.Log.Warning($"Not saving: {lockProblem}; this session plays without saving");
-            });
+                // The game is built on a worker while this thread opens the window: neither waits for the other.
+                var building = Task.Run(Build);
+                window = new DesktopWindow(stats);
+                opened = window.Open(options.Fullscreen, options.Verbose);
+                session = building.GetAwaiter().GetResult();
+            }
         }
         catch (MapException e)
         {
+            window?.Dispose();
             trace?.Dispose();
             error.WriteLine($"Hashiru: a level map is bad: {e.Message}");
             return FileError;
         }
         catch (ArgumentException e) when (options.Chunk is not null)
         {
+            window?.Dispose();
             trace?.Dispose();
             error.WriteLine($"Hashiru: {e.Message}");
             return UsageError;
@@ -143,14 +176,16 @@ internal static class Launcher
             return Finish(session, signals, options, error);
         }
 
-        var window = new DesktopWindow(session, stats);
-        bool opened = window.Run(options.Fullscreen, options.ScreenshotPath, options.Verbose, out bool saved);
-        if (stats is not null && opened) FrameStatsReport.Write(stats, output);
         if (!opened)
         {
+            window!.Dispose();
             error.WriteLine("Hashiru: no window could be opened (--headless runs without one)");
             return FileError;
         }
+        window!.Run(session, pictures, options.ScreenshotPath, out bool saved);
+        // A short run must not end before the cache is written, or every start would paint again.
+        picturesWritten.Wait();
+        if (stats is not null) FrameStatsReport.Write(stats, output);
         if (options.ScreenshotPath is { } path && !saved)
         {
             error.WriteLine($"Hashiru: cannot write the screenshot {path}");

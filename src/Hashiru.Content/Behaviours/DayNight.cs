@@ -1,4 +1,5 @@
 using Hashiru.Engine.Rendering;
+using Hashiru.Engine.UI;
 using Hashiru.Game;
 
 namespace Hashiru.Content.Behaviours;
@@ -18,6 +19,11 @@ public sealed class DayNight : GameBehaviour
     public List<MeshRenderer> DayMeshes = [];
     public List<MeshRenderer> NightMeshes = [];
     public Camera? Camera;
+
+    /// <summary>Labels written over the sky, dark by day and light by night so they stay readable.</summary>
+    public List<TextLabel> SkyLabels = [];
+    public Color DayInk;
+    public Color NightInk;
 
     /// <summary>Sinks below the hills as night falls; the moon rises as it goes.</summary>
     public SpriteRenderer? Sun;
@@ -60,6 +66,7 @@ public sealed class DayNight : GameBehaviour
         foreach (var m in DayMeshes) m.Material.Color = m.Material.Color.WithAlpha(1f - blend);
         foreach (var m in NightMeshes) m.Material.Color = m.Material.Color.WithAlpha(blend);
         if (Camera is not null) Camera.BackgroundColor = Mix(DaySky, NightSky, blend);
+        foreach (var label in SkyLabels) label.Color = Mix(DayInk, NightInk, blend);
         if (Sun is not null) Sun.SceneObject.LocalPosition = Sun.SceneObject.LocalPosition with { Y = _sunY - SkyTravel * blend };
         if (Moon is not null) Moon.SceneObject.LocalPosition = Moon.SceneObject.LocalPosition with { Y = _moonY - SkyTravel * (1f - blend) };
     }

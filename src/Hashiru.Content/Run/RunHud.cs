@@ -12,8 +12,8 @@ namespace Hashiru.Content.Run;
 /// </summary>
 public sealed class RunHud
 {
-    private static readonly Color Ink = new(0.16f, 0.11f, 0.09f);
-    private static readonly Color Cream = new(1f, 0.97f, 0.9f);
+    public static readonly Color Ink = new(0.16f, 0.11f, 0.09f);
+    public static readonly Color Cream = new(1f, 0.97f, 0.9f);
 
     /// <summary>The centre of the gold counter's coin, where the gold flies.</summary>
     public static readonly Vector2 CoinCentre = new(46f, 44f);
@@ -22,16 +22,16 @@ public sealed class RunHud
     {
         var hud = scene.Add(new SceneObject("Hud"));
         Image(hud, "Coin", new ScreenRect(24f, 22f, 44f, 44f), "ui.coin");
-        Gold = Label(hud, "Gold", new ScreenRect(74f, 18f, 300f, 52f), 40f, TextAlignment.Left, Ink);
+        Gold = SkyLabel(hud, "Gold", new ScreenRect(74f, 18f, 300f, 52f), 40f, TextAlignment.Left);
         Gold.Text = ": 0";
-        Distance = Label(hud, "Distance", new ScreenRect(900f, 18f, 356f, 52f), 40f, TextAlignment.Right, Ink);
+        Distance = SkyLabel(hud, "Distance", new ScreenRect(900f, 18f, 356f, 52f), 40f, TextAlignment.Right);
         Distance.Text = "0 m";
-        Label(hud, "BestCaption", new ScreenRect(880f, 66f, 250f, 36f), 26f, TextAlignment.Right, Ink).Text = "BEST";
-        Best = Label(hud, "Best", new ScreenRect(1136f, 66f, 120f, 36f), 26f, TextAlignment.Right, Ink);
-        Label(hud, "BankCaption", new ScreenRect(24f, 66f, 80f, 36f), 26f, TextAlignment.Left, Ink).Text = "BANK";
-        Bank = Label(hud, "Bank", new ScreenRect(100f, 66f, 280f, 36f), 26f, TextAlignment.Left, Ink);
-        Label(hud, "SpeedCaption", new ScreenRect(880f, 104f, 250f, 30f), 22f, TextAlignment.Right, Ink).Text = "SPEED";
-        Speed = Label(hud, "Speed", new ScreenRect(1136f, 104f, 120f, 30f), 22f, TextAlignment.Right, Ink);
+        SkyLabel(hud, "BestCaption", new ScreenRect(880f, 66f, 250f, 36f), 26f, TextAlignment.Right).Text = "BEST";
+        Best = SkyLabel(hud, "Best", new ScreenRect(1136f, 66f, 120f, 36f), 26f, TextAlignment.Right);
+        SkyLabel(hud, "BankCaption", new ScreenRect(24f, 66f, 80f, 36f), 26f, TextAlignment.Left).Text = "BANK";
+        Bank = SkyLabel(hud, "Bank", new ScreenRect(100f, 66f, 280f, 36f), 26f, TextAlignment.Left);
+        SkyLabel(hud, "SpeedCaption", new ScreenRect(880f, 104f, 250f, 30f), 22f, TextAlignment.Right).Text = "SPEED";
+        Speed = SkyLabel(hud, "Speed", new ScreenRect(1136f, 104f, 120f, 30f), 22f, TextAlignment.Right);
 
         RecordHighlight = new SceneObject("RecordHighlight", hud);
         Label(RecordHighlight, "NewRecord", new ScreenRect(0f, 120f, 1280f, 90f), 72f, TextAlignment.Center, new Color(1f, 0.84f, 0.2f)).Text = "NEW RECORD!";
@@ -51,6 +51,9 @@ public sealed class RunHud
         Black = new SceneObject("Black", hud);
         BlackImage = Black.AddComponent(new UiImage { Rect = new ScreenRect(0f, 0f, VirtualScreen.Width, VirtualScreen.Height), Color = Color.Black, Alpha = 0f });
     }
+
+    /// <summary>The counters written over the sky: dark by day, light by night.</summary>
+    public List<TextLabel> SkyLabels { get; } = [];
 
     public TextLabel Gold { get; }
 
@@ -79,6 +82,13 @@ public sealed class RunHud
     public UiImage BlackImage { get; }
 
     public static RunHud Build(Scene scene) => new(scene);
+
+    private TextLabel SkyLabel(SceneObject parent, string name, ScreenRect rect, float size, TextAlignment alignment)
+    {
+        var label = Label(parent, name, rect, size, alignment, Ink);
+        SkyLabels.Add(label);
+        return label;
+    }
 
     private static TextLabel Label(SceneObject parent, string name, ScreenRect rect, float size, TextAlignment alignment, Color color) =>
         new SceneObject(name, parent).AddComponent(new TextLabel { Rect = rect, FontSize = size, Alignment = alignment, Color = color });

@@ -61,6 +61,8 @@ public static class RunScene
         kit.Build(level, single is null ? maps.Level : StartOnly(maps.Level));
 
         var hud = RunHud.Build(scene);
+        dayNight.SkyLabels.AddRange(hud.SkyLabels);
+        (dayNight.DayInk, dayNight.NightInk) = (RunHud.Ink, RunHud.Cream);
         Generator(scene, cameraObject, hud, kit, maps, single);
         ScoreKeeper(cameraObject, hud, runner, moves);
         EndOfRun(scene, cameraObject, hud, movement);

@@ -22,6 +22,7 @@ internal sealed class FrameStats : IFrameProfiler
     private long _physicsStart;
     private long _drawStart;
     private long _allocatedAtFrameStart;
+    private int _collectionsAtFrameStart;
     private double _logicMs;
     private double _physicsMs;
     private double _drawMs;
@@ -54,6 +55,7 @@ internal sealed class FrameStats : IFrameProfiler
         _frameStart = Stopwatch.GetTimestamp();
         _logicMs = _physicsMs = _drawMs = 0;
         _allocatedAtFrameStart = GC.GetAllocatedBytesForCurrentThread();
+        _collectionsAtFrameStart = GC.CollectionCount(0);
     }
 
     public void BeginLogic() => _logicStart = Stopwatch.GetTimestamp();
@@ -89,7 +91,8 @@ internal sealed class FrameStats : IFrameProfiler
                 (float)_physicsMs,
                 (float)_drawMs,
                 drawCalls,
-                allocated);
+                allocated,
+                GC.CollectionCount(0) - _collectionsAtFrameStart);
         }
         Frames++;
         Seconds = Milliseconds(_firstFrameStart, end) / 1000.0;

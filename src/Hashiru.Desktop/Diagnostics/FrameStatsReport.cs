@@ -32,18 +32,19 @@ internal static class FrameStatsReport
         }
         Row(output, "allocated (B)", samples, static s => s.Allocated, "F0");
 
-        long settledFrames = 0, settledBytes = 0;
+        long settledFrames = 0, settledBytes = 0, settledCollections = 0;
         var hitches = new List<(int Index, float Length)>();
         for (int i = 0; i < samples.Length; i++)
         {
             if (samples[i].At < SettleSeconds) continue;
             settledFrames++;
             settledBytes += samples[i].Allocated;
+            settledCollections += samples[i].Collections;
             float length = stats.Windowed ? samples[i].Interval : samples[i].Work;
             if (length > HitchMilliseconds) hitches.Add((i, length));
         }
-        output.WriteLine(string.Format(inv, "After the first second: {0} bytes allocated in {1} frames; garbage collections in the whole run: gen0 {2}, gen1 {3}, gen2 {4}",
-            settledBytes, settledFrames, stats.Collections(0), stats.Collections(1), stats.Collections(2)));
+        output.WriteLine(string.Format(inv, "After the first second: {0} bytes allocated in {1} frames, {2} garbage collections; in the whole run: gen0 {3}, gen1 {4}, gen2 {5}",
+            settledBytes, settledFrames, settledCollections, stats.Collections(0), stats.Collections(1), stats.Collections(2)));
         output.WriteLine(string.Format(inv, "Frames over {0:F0} ms after the first second: {1}", HitchMilliseconds, hitches.Count));
 
         var lengths = new float[samples.Length];
@@ -60,8 +61,9 @@ internal static class FrameStatsReport
         {
             var s = samples[i];
             var cause = stats.Windowed && i > 0 ? samples[i - 1] : s;
-            output.WriteLine(string.Format(inv, "  frame {0} at {1:F2} s: {2:F1} ms; work {3:F1} (logic {4:F1}, physics {5:F1}, draw {6:F1}), {7} B allocated",
-                i, s.At, stats.Windowed ? s.Interval : s.Work, cause.Work, cause.Logic, cause.Physics, cause.Draw, cause.Allocated));
+            output.WriteLine(string.Format(inv, "  frame {0} at {1:F2} s: {2:F1} ms; work {3:F1} (logic {4:F1}, physics {5:F1}, draw {6:F1}), {7} B allocated{8}",
+                i, s.At, stats.Windowed ? s.Interval : s.Work, cause.Work, cause.Logic, cause.Physics, cause.Draw, cause.Allocated,
+                cause.Collections > 0 ? ", a garbage collection" : ""));
         }
         if (stats.FirstFrameAfterStart is { } first)
             output.WriteLine(string.Format(inv, "First frame drawn {0:F3} s after the process started", first.TotalSeconds));

@@ -1,6 +1,6 @@
 using System.Diagnostics;
 using System.Numerics;
-using Hashiru.Content;
+using Hashiru.Desktop.Ads;
 using Hashiru.Desktop.Audio;
 using Hashiru.Desktop.Diagnostics;
 using Hashiru.Engine.Audio;
@@ -20,58 +20,71 @@ namespace Hashiru.Desktop.Window;
 /// between their last two game frames. The virtual screen is drawn at the window's pixel resolution and
 /// letterboxed, so it stays sharp on high-DPI screens and at any size.
 /// </summary>
-internal sealed class DesktopWindow
+internal sealed class DesktopWindow : IDisposable
 {
     /// <summary>How long a frame may spend uploading pictures that no frame has shown yet.</summary>
     private static readonly TimeSpan UploadBudget = TimeSpan.FromMilliseconds(4);
 
-    private readonly GameSession _session;
     private readonly FrameStats? _stats;
     private readonly DesktopInput _input = new();
     private readonly MotionSmoother _motion = new();
     private readonly DrawCallCounter _drawCalls = new();
     private RenderTexture2D _target;
     private float _targetScale;
+    private FramePacer? _pacer;
+    private GameFont? _font;
+    private TextureCache? _textures;
+    private RaylibAudioBackend? _audio;
+    private Engine.Game? _game;
+    private bool _open;
 
     /// <param name="stats">Where <c>--stats</c> collects the frames' times; null when not asked for.</param>
-    public DesktopWindow(GameSession session, FrameStats? stats)
-    {
-        _session = session;
-        _stats = stats;
-    }
+    public DesktopWindow(FrameStats? stats) => _stats = stats;
 
-    /// <summary>Opens the window and runs until it is closed or the session is finished; false when no window could be opened.</summary>
+    /// <summary>
+    /// Opens the window, the sound device and the font, which needs no game yet: the program builds the game on
+    /// a worker meanwhile. False when no window could be opened.
+    /// </summary>
     /// <param name="verbose">Let raylib and the sound library print their own messages.</param>
-    public bool Run(bool fullscreen, string? screenshotPath, bool verbose, out bool screenshotSaved)
+    public bool Open(bool fullscreen, bool verbose)
     {
-        screenshotSaved = false;
-        var game = _session.Game;
-        // The pictures are read from the cache (or painted) while the window opens.
-        var pictures = Task.Run(() => PictureCache.Load(game.Pictures, typeof(HashiruContent), PictureCache.DefaultPath()));
         // The game says what a player needs (a missing sound card, once); raylib's own lines are for --verbose.
         SetTraceLogLevel(verbose ? TraceLogLevel.Info : TraceLogLevel.Error);
         SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HighDpiWindow);
         InitWindow(VirtualScreen.Width, VirtualScreen.Height, "Hashiru");
         if (!IsWindowReady()) return false;
+        _open = true;
         SetWindowMinSize(VirtualScreen.Width / 4, VirtualScreen.Height / 4);
         SetExitKey(KeyboardKey.Null); // Escape belongs to the game (pause, back)
         int refresh = GetMonitorRefreshRate(GetCurrentMonitor());
         // Drawn at the monitor's rate, paced here: VSync alone does not pace everywhere (it does not under Xvfb).
-        var pacer = new FramePacer(refresh >= 30 ? refresh : 60);
+        _pacer = new FramePacer(refresh >= 30 ? refresh : 60);
         if (fullscreen) ToggleBorderlessWindowed();
-
-        var loop = _session.Loop;
         if (!verbose) AlsaMessages.Silence();
-        var audio = OpenAudio(game);
-        var font = GameFont.Load();
-        var textures = new TextureCache(game.Pictures);
-        pictures.Wait();
+        InitAudioDevice();
+        _font = GameFont.Load();
+        return true;
+    }
+
+    /// <summary>
+    /// Runs the session in the open window until the window is closed or the session is finished, then closes the
+    /// window. <paramref name="pictures"/> is the loading of the pictures and the laying out of their atlas pages,
+    /// which the textures wait for.
+    /// </summary>
+    public void Run(GameSession session, Task<AtlasPages> pictures, string? screenshotPath, out bool screenshotSaved)
+    {
+        screenshotSaved = false;
+        var game = _game = session.Game;
+        var loop = session.Loop;
+        var audio = _audio = OpenAudio(game);
+        var textures = _textures = new TextureCache(game.Pictures);
+        using (var atlas = pictures.Result) textures.UseAtlas(atlas);
         textures.Prepare(game.Scene);
-        var drawer = new SceneDrawer(textures, font, _motion, _drawCalls);
-        _session.LiveInput = _input.Feed;
+        var drawer = new SceneDrawer(textures, _font!, _motion, _drawCalls);
+        session.LiveInput = _input.Feed;
         var prepared = game.Scene;
         audio?.Prepare(prepared);
-        _session.FrameDone = () =>
+        session.FrameDone = () =>
         {
             _motion.Capture(game.Scene);
             // A new scene (a restart) gets its sounds and textures before its first frame runs.
@@ -86,7 +99,7 @@ internal sealed class DesktopWindow
         bool uploading = true;
         var clock = Stopwatch.StartNew();
         var last = clock.Elapsed;
-        while (!WindowShouldClose() && !_session.Finished)
+        while (!WindowShouldClose() && !session.Finished)
         {
             _stats?.BeginFrame();
             var now = clock.Elapsed;
@@ -103,31 +116,35 @@ internal sealed class DesktopWindow
             audio?.Update();
 
             _stats?.BeginDraw();
-            DrawFrame(drawer, letterbox, loop);
+            DrawFrame(drawer, session, letterbox, loop, keepTarget: screenshotPath is not null);
             _stats?.EndDraw();
             // After the frame is shown: the pictures no frame has shown yet go up, a little each frame.
             if (uploading) uploading = textures.PrepareMore(UploadBudget);
             _stats?.EndFrame(_drawCalls.Count);
-            pacer.WaitForNextFrame();
+            _pacer!.WaitForNextFrame();
         }
         game.Profiler = null;
         // The render texture still holds the last frame drawn, however the loop ended.
         if (screenshotPath is not null && IsRenderTextureValid(_target)) screenshotSaved = SaveScreenshot(screenshotPath);
+        Dispose();
+    }
 
-        // Everything made on the GPU or the sound device goes before the window and the device close.
-        textures.Dispose();
-        font.Dispose();
-        game.Audio.Backend = new SilentAudioBackend();
-        audio?.Dispose();
+    /// <summary>Everything made on the GPU or the sound device goes before the window and the device close. A second call does nothing.</summary>
+    public void Dispose()
+    {
+        if (!_open) return;
+        _open = false;
+        _textures?.Dispose();
+        _font?.Dispose();
+        if (_game is not null) _game.Audio.Backend = new SilentAudioBackend();
+        _audio?.Dispose();
         if (IsAudioDeviceReady()) CloseAudioDevice();
         if (IsRenderTextureValid(_target)) UnloadRenderTexture(_target);
         CloseWindow();
-        return true;
     }
 
     private static RaylibAudioBackend? OpenAudio(Engine.Game game)
     {
-        InitAudioDevice();
         if (!IsAudioDeviceReady())
         {
             game.Log.Warning("No sound device: the game runs silent.");
@@ -139,19 +156,28 @@ internal sealed class DesktopWindow
         return backend;
     }
 
-    private void DrawFrame(SceneDrawer drawer, Letterbox letterbox, FrameLoop loop)
+    /// <param name="keepTarget">Draw through the render texture even where the window would take the virtual screen
+    /// directly, so that the last frame stays in it (a screenshot).</param>
+    private void DrawFrame(SceneDrawer drawer, GameSession session, Letterbox letterbox, FrameLoop loop, bool keepTarget)
     {
         _drawCalls.BeginFrame();
         // The virtual screen gets as many pixels as it covers on the display, then is copied 1:1.
         var dpi = GetWindowScaleDPI();
         float pixelScale = letterbox.Scale * MathF.Max(dpi.X, 1f);
+        _textures!.Minified = pixelScale < 1f;
+        if (!keepTarget && pixelScale == 1f && letterbox.OffsetX == 0f && letterbox.OffsetY == 0f)
+        {
+            // The window is the virtual screen, pixel for pixel: drawn straight into it, which spares copying a
+            // whole screen of pixels every frame (a software rasteriser feels that).
+            BeginDrawing();
+            DrawScene(drawer, session, loop, zoom: 1f);
+            EndDrawing();
+            return;
+        }
         EnsureTarget(pixelScale);
 
         BeginTextureMode(_target);
-        BeginMode2D(new Camera2D { Zoom = _targetScale });
-        drawer.Draw(_session.Game, loop);
-        DrawAdvertCard(drawer);
-        EndMode2D();
+        DrawScene(drawer, session, loop, _targetScale);
         EndTextureMode();
         _drawCalls.Flush();
 
@@ -159,9 +185,24 @@ internal sealed class DesktopWindow
         ClearBackground(Color.Black);
         var source = new Rectangle(0, 0, _target.Texture.Width, -_target.Texture.Height); // render textures are stored upside down
         var dest = new Rectangle(letterbox.OffsetX, letterbox.OffsetY, letterbox.Width, letterbox.Height);
+        // The target is opaque: copied as it is, with no blending to pay for.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
         DrawTexturePro(_target.Texture, source, dest, Vector2.Zero, 0f, Color.White);
         _drawCalls.Use(_target.Texture.Id);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
         EndDrawing();
+    }
+
+    private void DrawScene(SceneDrawer drawer, GameSession session, FrameLoop loop, float zoom)
+    {
+        BeginMode2D(new Camera2D { Zoom = zoom });
+        OpaqueAlphaBlend.Begin();
+        drawer.Draw(session.Game, loop);
+        DrawAdvertCard(drawer, session.Card);
+        EndBlendMode();
+        EndMode2D();
     }
 
     private void EnsureTarget(float pixelScale)
@@ -176,9 +217,8 @@ internal sealed class DesktopWindow
         _targetScale = (float)width / VirtualScreen.Width;
     }
 
-    private void DrawAdvertCard(SceneDrawer drawer)
+    private static void DrawAdvertCard(SceneDrawer drawer, AdvertCard card)
     {
-        var card = _session.Card;
         if (!card.IsOpen) return;
         drawer.CountShapes();
         DrawRectangle(0, 0, VirtualScreen.Width, VirtualScreen.Height, new Color(0, 0, 0, 170));

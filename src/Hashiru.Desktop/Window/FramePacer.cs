@@ -11,6 +11,7 @@ namespace Hashiru.Desktop.Window;
 internal sealed class FramePacer(int framesPerSecond)
 {
     private readonly long _period = Stopwatch.Frequency / framesPerSecond;
+    private readonly long _spinAhead = Stopwatch.Frequency / 500;
     private long _deadline;
 
     /// <summary>Waits for the next deadline (at once when it has passed).</summary>
@@ -22,8 +23,11 @@ internal sealed class FramePacer(int framesPerSecond)
             _deadline = now + _period;
             return;
         }
-        // raylib's wait sleeps most of the time and spins the last moments, which a plain sleep would overshoot.
-        if (now < _deadline) WaitTime((double)(_deadline - now) / Stopwatch.Frequency);
+        // Asleep until shortly before the deadline, then awake and spinning to it: a sleep to the deadline itself
+        // wakes late whenever the machine is busy, and so may a yield, and a late frame is a hitch.
+        long wake = _deadline - _spinAhead;
+        if (now < wake) WaitTime((double)(wake - now) / Stopwatch.Frequency);
+        while (Stopwatch.GetTimestamp() < _deadline) Thread.SpinWait(64);
         _deadline += _period;
     }
 }

@@ -34,19 +34,23 @@ internal static class PictureCache
 
     /// <summary>
     /// Fills the library with every registered picture: from the cache file when it matches this build, otherwise
-    /// painted on all processors and written back. True when the file was used.
+    /// painted on all processors and written back. True when the file was used. The file is written on a worker
+    /// once the pictures are painted, so they can go to the GPU meanwhile; <paramref name="written"/> ends when it
+    /// is written (at once when nothing needs writing), and the program waits for it before it exits.
     /// </summary>
-    public static bool Load(PictureLibrary pictures, Type paintingCode, string path)
+    public static bool Load(PictureLibrary pictures, Type paintingCode, string path, out Task written)
     {
         var names = pictures.Names.OrderBy(n => n, StringComparer.Ordinal).ToArray();
         byte[] key = Key(paintingCode, names);
         if (TryRead(path, key, names.Length, out var read) && read.All(p => pictures.Contains(p.Name)))
         {
             foreach (var picture in read) pictures.Accept(picture);
+            written = Task.CompletedTask;
             return true;
         }
         pictures.MakeAll();
-        TryWrite(path, key, names.Select(n => pictures.Get(n)!).ToArray());
+        var painted = names.Select(n => pictures.Get(n)!).ToArray();
+        written = Task.Run(() => TryWrite(path, key, painted));
         return false;
     }
 
@@ -58,34 +62,44 @@ internal static class PictureCache
         return SHA256.HashData(Encoding.UTF8.GetBytes(text.ToString()));
     }
 
+    /// <summary>
+    /// Reads the file straight into the pictures' own arrays, hashing as it goes: reading it whole first would leave
+    /// tens of megabytes of garbage whose collection would fall in the first moments of play.
+    /// </summary>
     private static bool TryRead(string path, byte[] key, int expected, out List<Picture> pictures)
     {
         pictures = [];
-        byte[] data;
         try
         {
             if (!File.Exists(path)) return false;
-            data = File.ReadAllBytes(path);
+            using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, 1 << 16, FileOptions.SequentialScan);
+            if (file.Length < 12 + HashSize + HashSize) return false;
+            using var reader = new HashedReader(file, file.Length - HashSize);
+            if (!reader.Int32(out int magic) || (uint)magic != Magic || !reader.Int32(out int version) || version != Version) return false;
+            var fileKey = new byte[HashSize];
+            if (!reader.Bytes(fileKey) || !fileKey.AsSpan().SequenceEqual(key)) return false;
+            if (!reader.Int32(out int count) || count != expected) return false;
+            for (int i = 0; i < count; i++)
+            {
+                if (!reader.Int32(out int nameLength) || nameLength <= 0 || nameLength > 256) return false;
+                var name = new byte[nameLength];
+                if (!reader.Bytes(name)) return false;
+                if (!reader.Int32(out int width) || !reader.Int32(out int height) || width <= 0 || height <= 0 || width > MaxPictureSide || height > MaxPictureSide) return false;
+                // Sized from the file only once the file is known to hold that many bytes.
+                if (reader.Left < (long)width * height * 4) return false;
+                var rgba = new byte[width * height * 4];
+                if (!reader.Bytes(rgba)) return false;
+                pictures.Add(new Picture(Encoding.UTF8.GetString(name), width, height, rgba));
+            }
+            if (reader.Left != 0) return false;
+            var stored = new byte[HashSize];
+            file.ReadExactly(stored);
+            return reader.Hash().AsSpan().SequenceEqual(stored);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             return false;
         }
-        if (data.Length < 12 + HashSize + HashSize) return false;
-        var body = data.AsSpan(0, data.Length - HashSize);
-        if (!SHA256.HashData(body).AsSpan().SequenceEqual(data.AsSpan(data.Length - HashSize))) return false;
-        var r = new SpanReader(body);
-        if (!r.UInt32(out uint magic) || magic != Magic || !r.Int32(out int version) || version != Version) return false;
-        if (!r.Bytes(HashSize, out var fileKey) || !fileKey.SequenceEqual(key)) return false;
-        if (!r.Int32(out int count) || count != expected) return false;
-        for (int i = 0; i < count; i++)
-        {
-            if (!r.Int32(out int nameLength) || nameLength <= 0 || nameLength > 256 || !r.Bytes(nameLength, out var nameBytes)) return false;
-            if (!r.Int32(out int width) || !r.Int32(out int height) || width <= 0 || height <= 0 || width > MaxPictureSide || height > MaxPictureSide) return false;
-            if (!r.Bytes(width * height * 4, out var rgba)) return false;
-            pictures.Add(new Picture(Encoding.UTF8.GetString(nameBytes), width, height, rgba.ToArray()));
-        }
-        return r.AtEnd;
     }
 
     private static void TryWrite(string path, byte[] key, Picture[] pictures)
@@ -145,36 +159,37 @@ internal static class PictureCache
         }
     }
 
-    /// <summary>Reads little-endian values from the front of a span, failing instead of running past its end.</summary>
-    private ref struct SpanReader(ReadOnlySpan<byte> data)
+    /// <summary>
+    /// Reads little-endian values from the front of a file's body (all but its closing hash), hashing every byte read,
+    /// and fails instead of reading past the body's end.
+    /// </summary>
+    private sealed class HashedReader(Stream stream, long bodyLength) : IDisposable
     {
-        private ReadOnlySpan<byte> _rest = data;
+        private readonly IncrementalHash _hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
+        private readonly byte[] _word = new byte[4];
 
-        public readonly bool AtEnd => _rest.IsEmpty;
+        /// <summary>Bytes of the body not read yet.</summary>
+        public long Left { get; private set; } = bodyLength;
 
         public bool Int32(out int value)
         {
             value = 0;
-            if (_rest.Length < 4) return false;
-            value = BinaryPrimitives.ReadInt32LittleEndian(_rest);
-            _rest = _rest[4..];
+            if (!Bytes(_word)) return false;
+            value = BinaryPrimitives.ReadInt32LittleEndian(_word);
             return true;
         }
 
-        public bool UInt32(out uint value)
+        public bool Bytes(byte[] into)
         {
-            bool ok = Int32(out int v);
-            value = (uint)v;
-            return ok;
-        }
-
-        public bool Bytes(int count, out ReadOnlySpan<byte> bytes)
-        {
-            bytes = default;
-            if (count < 0 || _rest.Length < count) return false;
-            bytes = _rest[..count];
-            _rest = _rest[count..];
+            if (Left < into.Length) return false;
+            stream.ReadExactly(into);
+            _hash.AppendData(into);
+            Left -= into.Length;
             return true;
         }
+
+        public byte[] Hash() => _hash.GetHashAndReset();
+
+        public void Dispose() => _hash.Dispose();
     }
 }

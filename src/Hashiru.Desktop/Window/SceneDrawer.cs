@@ -24,6 +24,10 @@ internal sealed class SceneDrawer(TextureCache textures, GameFont font, MotionSm
     private static readonly RlColor FocusGold = new(255, 214, 74, 255);
 
     private readonly List<Renderer> _visible = new(256);
+    // Each label's text as raylib reads it, made again only when the text or the size changes: handing raylib a
+    // string would encode it anew on every call, twice a label each frame.
+    private readonly Dictionary<TextLabel, LabelText> _labels = new(32);
+    private Scene? _labelsOf;
     private readonly TextWrapper _wrapper = new(font, TextSpacing);
 
     public void Draw(Engine.Game game, FrameLoop loop)
@@ -51,6 +55,11 @@ internal sealed class SceneDrawer(TextureCache textures, GameFont font, MotionSm
             for (int i = 0; i < effects.Count; i++)
                 if (effects[i].IsActive) DrawParticles(effects[i], view);
         }
+        if (!ReferenceEquals(_labelsOf, scene))
+        {
+            _labels.Clear();
+            _labelsOf = scene;
+        }
         var ui = presentation.UiElements;
         for (int i = 0; i < ui.Count; i++)
         {
@@ -67,15 +76,8 @@ internal sealed class SceneDrawer(TextureCache textures, GameFont font, MotionSm
     {
         if (text.Length == 0 || size <= 0f) return;
         var measured = MeasureTextEx(font.Font, text, size, TextSpacing);
-        float x = alignment switch
-        {
-            TextAlignment.Center => rect.X + (rect.Width - measured.X) / 2f,
-            TextAlignment.Right => rect.X + rect.Width - measured.X,
-            _ => rect.X,
-        };
-        float y = rect.Y + (rect.Height - measured.Y) / 2f;
         drawCalls.Use(font.Font.Texture.Id);
-        DrawTextEx(font.Font, text, new Vector2(x, y), size, TextSpacing, color);
+        DrawTextEx(font.Font, text, Aligned(measured, rect, alignment), size, TextSpacing, color);
     }
 
     /// <summary>Shapes are drawn with raylib's blank texture: a draw call of their own after a picture.</summary>
@@ -85,7 +87,9 @@ internal sealed class SceneDrawer(TextureCache textures, GameFont font, MotionSm
 
     private void DrawSprite(SpriteRenderer sprite, View view, FrameLoop loop)
     {
-        if (textures.Get(sprite.PictureName) is not { } texture) return;
+        // The backdrop keeps its day and its night pictures both in the scene, one of them faded out.
+        var tint = ToRaylib(sprite.Tint);
+        if (tint.A == 0) return;
         var o = sprite.SceneObject;
         var rotation = o.Rotation;
         // An object turned half round about y shows its back: drawn mirrored, like FlipX.
@@ -94,31 +98,41 @@ internal sealed class SceneDrawer(TextureCache textures, GameFont font, MotionSm
         float degrees = MathF.Atan2(-up.X, up.Y) * (180f / MathF.PI);
         var centre = view.ToScreen(motion.PositionOf(o, loop));
         var size = sprite.Size * view.PixelsPerUnit;
-        var source = new Rectangle(0, 0, mirrored ? -texture.Width : texture.Width, texture.Height);
+        // Whatever its turn, the picture lies within the circle through its corners.
+        if (OffScreen(centre, size.Length() / 2f)) return;
+        if (textures.Get(sprite.PictureName) is not { } picture) return;
+        var source = picture.Source;
+        if (mirrored) source.Width = -source.Width;
         var dest = new Rectangle(centre.X, centre.Y, MathF.Abs(size.X), MathF.Abs(size.Y));
         // The world turns counter-clockwise for positive degrees; raylib turns clockwise on its y-down screen.
-        drawCalls.Use(texture.Id);
-        DrawTexturePro(texture, source, dest, new Vector2(dest.Width / 2f, dest.Height / 2f), -degrees, ToRaylib(sprite.Tint));
+        drawCalls.Use(picture.Texture.Id);
+        DrawTexturePro(picture.Texture, source, dest, new Vector2(dest.Width / 2f, dest.Height / 2f), -degrees, tint);
     }
 
     private void DrawMesh(MeshRenderer mesh, View view, FrameLoop loop)
     {
         var material = mesh.Material;
+        var color = ToRaylib(material.Color);
+        if (color.A == 0) return;
         var centre = view.ToScreen(motion.PositionOf(mesh.SceneObject, loop));
         var size = mesh.Size * view.PixelsPerUnit;
+        if (OffScreen(centre, size / 2f)) return;
         var dest = new Rectangle(centre.X - size.X / 2f, centre.Y - size.Y / 2f, size.X, size.Y);
-        if (textures.Get(material.PictureName, repeat: true) is not { } texture)
+        if (textures.Get(material.PictureName, repeat: true) is not { Texture: var texture })
         {
             CountShapes();
-            DrawRectangleRec(dest, ToRaylib(material.Color));
+            DrawRectangleRec(dest, color);
             return;
         }
         // The picture wraps: it repeats Tiling times across the mesh, and the offset (in picture sizes) slides it; texture y runs downward.
         var offset = material.MainTextureOffset;
         var tiling = material.Tiling;
         var source = new Rectangle(offset.X * texture.Width, -offset.Y * texture.Height, texture.Width * tiling.X, texture.Height * tiling.Y);
+        // A strip that repeats only sideways (a row of hills, a band of clouds): half a texel off its top and bottom,
+        // or the filtering would blend in its opposite edge and draw a faint line along it.
+        if (tiling.Y <= 1f && offset.Y == 0f) source = source with { Y = 0.5f, Height = source.Height - 1f };
         drawCalls.Use(texture.Id);
-        DrawTexturePro(texture, source, dest, Vector2.Zero, 0f, ToRaylib(material.Color));
+        DrawTexturePro(texture, source, dest, Vector2.Zero, 0f, color);
     }
 
     private void DrawParticles(Engine.Particles.ParticleEffect effect, View view)
@@ -140,11 +154,11 @@ internal sealed class SceneDrawer(TextureCache textures, GameFont font, MotionSm
         if (fill <= 0f) return;
         var color = image.Color.WithAlpha(image.Color.A * image.Alpha);
         var dest = new Rectangle(rect.X, rect.Y, rect.Width * fill, rect.Height);
-        if (textures.Get(image.PictureName) is { } texture)
+        if (textures.Get(image.PictureName) is { } picture)
         {
-            var source = new Rectangle(0, 0, texture.Width * fill, texture.Height);
-            drawCalls.Use(texture.Id);
-            DrawTexturePro(texture, source, dest, Vector2.Zero, 0f, ToRaylib(color));
+            var source = picture.Source with { Width = picture.Source.Width * fill };
+            drawCalls.Use(picture.Texture.Id);
+            DrawTexturePro(picture.Texture, source, dest, Vector2.Zero, 0f, ToRaylib(color));
         }
         else
         {
@@ -157,7 +171,7 @@ internal sealed class SceneDrawer(TextureCache textures, GameFont font, MotionSm
     {
         if (!label.Wrap)
         {
-            DrawText(label.Text, label.Rect, label.FontSize, label.Alignment, ToRaylib(label.Color));
+            DrawLine(label);
             return;
         }
         // The lines stand as a block centred in the rectangle, each aligned on its own.
@@ -181,6 +195,45 @@ internal sealed class SceneDrawer(TextureCache textures, GameFont font, MotionSm
         DrawRectangleRoundedLinesEx(ring, roundness, 24, 7f, FocusInk);
         DrawRectangleRoundedLinesEx(ring, roundness, 24, 4f, FocusGold);
     }
+
+    /// <summary>A label of one line: its text as raylib reads it, kept until the text changes.</summary>
+    private unsafe void DrawLine(TextLabel label)
+    {
+        float size = label.FontSize;
+        if (label.TextSpan.IsEmpty || size <= 0f) return;
+        if (!_labels.TryGetValue(label, out var text))
+        {
+            text = new LabelText();
+            _labels.Add(label, text);
+        }
+        fixed (byte* utf8 = text.Update(label))
+        {
+            if (text.MeasuredAt != size)
+            {
+                text.Measured = MeasureTextEx(font.Font, (sbyte*)utf8, size, TextSpacing);
+                text.MeasuredAt = size;
+            }
+            drawCalls.Use(font.Font.Texture.Id);
+            DrawTextEx(font.Font, (sbyte*)utf8, Aligned(text.Measured, label.Rect, label.Alignment), size, TextSpacing, ToRaylib(label.Color));
+        }
+    }
+
+    private static Vector2 Aligned(Vector2 measured, ScreenRect rect, TextAlignment alignment)
+    {
+        float x = alignment switch
+        {
+            TextAlignment.Center => rect.X + (rect.Width - measured.X) / 2f,
+            TextAlignment.Right => rect.X + rect.Width - measured.X,
+            _ => rect.X,
+        };
+        return new Vector2(x, rect.Y + (rect.Height - measured.Y) / 2f);
+    }
+
+    private static bool OffScreen(Vector2 centre, float radius) => OffScreen(centre, new Vector2(radius));
+
+    private static bool OffScreen(Vector2 centre, Vector2 halfSize) =>
+        centre.X + halfSize.X < 0f || centre.X - halfSize.X > VirtualScreen.Width ||
+        centre.Y + halfSize.Y < 0f || centre.Y - halfSize.Y > VirtualScreen.Height;
 
     private static byte ToByte(float channel) => (byte)MathF.Round(Math.Clamp(channel, 0f, 1f) * 255f);
 

@@ -243,7 +243,7 @@ public sealed class Scene
         foreach (var o in AllObjects())
         {
             if (!o.ActiveInHierarchy) continue;
-            foreach (var c in o.Components)
+            foreach (var c in o.ComponentList)
                 if (c is Behaviour { Removed: false, TypeInfo: { } info } b && info.Has(StepMask.Quit))
                     RunGuarded(b, static x => x.OnApplicationQuit(), nameof(Behaviour.OnApplicationQuit));
         }
@@ -304,8 +304,8 @@ public sealed class Scene
     private static void DetachTree(SceneObject o)
     {
         o.IsDestroyed = true;
-        foreach (var c in o.Components) c.OnDetached();
-        foreach (var child in o.Children) DetachTree(child);
+        foreach (var c in o.ComponentList) c.OnDetached();
+        foreach (var child in o.ChildList) DetachTree(child);
     }
 
     private void Activate(List<Component> list)
@@ -355,16 +355,16 @@ public sealed class Scene
     private static void Collect(SceneObject o, List<Component> into, bool activeOnly)
     {
         if (activeOnly && !o.ActiveInHierarchy) return;
-        foreach (var c in o.Components) into.Add(c);
-        foreach (var child in o.Children) Collect(child, into, activeOnly);
+        foreach (var c in o.ComponentList) into.Add(c);
+        foreach (var child in o.ChildList) Collect(child, into, activeOnly);
     }
 
     /// <summary>Sets the new hierarchy state on the objects whose state changes, and gathers their components.</summary>
     private static void CollectChanging(SceneObject o, bool active, List<Component> into)
     {
         o.SetActiveInHierarchyFlag(active);
-        foreach (var c in o.Components) into.Add(c);
-        foreach (var child in o.Children)
+        foreach (var c in o.ComponentList) into.Add(c);
+        foreach (var child in o.ChildList)
             if (child.ActiveSelf) CollectChanging(child, active, into);
     }
 
@@ -372,19 +372,16 @@ public sealed class Scene
     {
         if (!o.ActiveInHierarchy || o.IsDestroyed) return null;
         if (o.Tag == tag) return o;
-        // By index: a foreach over the read-only list would allocate an enumerator for every object visited.
-        var children = o.Children;
-        for (int i = 0; i < children.Count; i++)
-            if (FindActive(children[i], tag) is { } found) return found;
+        foreach (var child in o.ChildList)
+            if (FindActive(child, tag) is { } found) return found;
         return null;
     }
 
     private static SceneObject? FindNamed(SceneObject o, string name)
     {
         if (o.Name == name && !o.IsDestroyed) return o;
-        var children = o.Children;
-        for (int i = 0; i < children.Count; i++)
-            if (FindNamed(children[i], name) is { } found) return found;
+        foreach (var child in o.ChildList)
+            if (FindNamed(child, name) is { } found) return found;
         return null;
     }
 

@@ -13,6 +13,11 @@ public sealed class SceneObject
     private Vector3 _localPosition;
     private Quaternion _localRotation = Quaternion.Identity;
     private bool _activeSelf = true;
+    // The world transform, kept until this object or an ancestor moves: drawing, physics and behaviours read it many
+    // times a frame, and working it out walks up the whole tree. Invariant: an invalid object's descendants are invalid.
+    private Vector3 _worldPosition;
+    private Quaternion _worldRotation = Quaternion.Identity;
+    private bool _worldValid;
 
     public SceneObject(string name, SceneObject? parent = null)
     {
@@ -33,6 +38,11 @@ public sealed class SceneObject
     public IReadOnlyList<SceneObject> Children => _children;
 
     public IReadOnlyList<Component> Components => _components;
+
+    // The engine walks these often (activation, destruction, searches); through the list itself a loop makes no enumerator object.
+    internal List<SceneObject> ChildList => _children;
+
+    internal List<Component> ComponentList => _components;
 
     /// <summary>The scene the object lives in, or null while it is a template being built.</summary>
     public Scene? Scene { get; private set; }
@@ -55,6 +65,7 @@ public sealed class SceneObject
         {
             _localPosition = value;
             TransformVersion++;
+            InvalidateWorld();
         }
     }
 
@@ -65,13 +76,18 @@ public sealed class SceneObject
         {
             _localRotation = Quaternion.Normalize(value);
             TransformVersion++;
+            InvalidateWorld();
         }
     }
 
     /// <summary>World position.</summary>
     public Vector3 Position
     {
-        get => Parent is null ? _localPosition : Parent.Position + Vector3.Transform(_localPosition, Parent.Rotation);
+        get
+        {
+            if (!_worldValid) UpdateWorld();
+            return _worldPosition;
+        }
         set => LocalPosition = Parent is null ? value : Vector3.Transform(value - Parent.Position, Quaternion.Inverse(Parent.Rotation));
     }
 
@@ -92,7 +108,11 @@ public sealed class SceneObject
     /// <summary>World rotation.</summary>
     public Quaternion Rotation
     {
-        get => Parent is null ? _localRotation : Parent.Rotation * _localRotation;
+        get
+        {
+            if (!_worldValid) UpdateWorld();
+            return _worldRotation;
+        }
         set => LocalRotation = Parent is null ? value : Quaternion.Inverse(Parent.Rotation) * value;
     }
 
@@ -138,6 +158,7 @@ public sealed class SceneObject
         if (child.Parent is not null || child.Scene is not null) throw new InvalidOperationException($"{child.Name} already has a place in a tree.");
         child.Parent = this;
         _children.Add(child);
+        child.InvalidateWorld();
         child.ActiveInHierarchy = child._activeSelf && ActiveInHierarchy;
         child.UpdateChildrenActive();
         if (Scene is { IsLive: true } scene) scene.AttachTree(child);
@@ -184,6 +205,7 @@ public sealed class SceneObject
     {
         Parent?._children.Remove(this);
         Parent = null;
+        InvalidateWorld();
     }
 
     internal void SetActiveInHierarchyRecursive(bool active)
@@ -197,6 +219,30 @@ public sealed class SceneObject
     }
 
     internal void SetActiveInHierarchyFlag(bool active) => ActiveInHierarchy = active;
+
+    private void UpdateWorld()
+    {
+        if (Parent is null)
+        {
+            _worldPosition = _localPosition;
+            _worldRotation = _localRotation;
+        }
+        else
+        {
+            var parentRotation = Parent.Rotation;
+            _worldPosition = Parent.Position + Vector3.Transform(_localPosition, parentRotation);
+            _worldRotation = parentRotation * _localRotation;
+        }
+        _worldValid = true;
+    }
+
+    private void InvalidateWorld()
+    {
+        // Below an invalid object everything is invalid already.
+        if (!_worldValid) return;
+        _worldValid = false;
+        foreach (var child in _children) child.InvalidateWorld();
+    }
 
     private void UpdateChildrenActive()
     {

@@ -30,6 +30,8 @@ public sealed class BoxCollider : Collider
         }
     }
 
+    internal override bool SameShapeAt(in Pose2D a, in Pose2D b) => a.Angle == b.Angle && a.Apply(_offset) == b.Apply(_offset);
+
     internal override Shape CreateShape(in Pose2D placement, float density)
     {
         // A box mirrored about its centre is the same box, so only the centre is mirrored.

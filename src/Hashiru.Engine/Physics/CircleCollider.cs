@@ -29,6 +29,8 @@ public sealed class CircleCollider : Collider
         }
     }
 
+    internal override bool SameShapeAt(in Pose2D a, in Pose2D b) => a.Apply(_offset) == b.Apply(_offset);
+
     internal override Shape CreateShape(in Pose2D placement, float density) =>
         new CircleShape(_radius, density) { Position = placement.Apply(_offset).ToAether() };
 }

@@ -26,6 +26,10 @@ public abstract class Collider : Component
     private Fixture? _spare;
     private Pose2D _sparePlacement;
     private PhysicsBody? _spareHost;
+    // The fixture is on the library's body. A trigger without a rigid body is not: the library would make it no
+    // contact and no ray hits it, and the world's own trigger pass finds what enters it, so it stays out of the
+    // broadphase (gold flying to the counter would otherwise be taken out of the tree and put back every step).
+    private bool _onBody;
 
     /// <summary>Overlaps are reported as trigger entries; a trigger stops nothing and ray casts pass through it.</summary>
     public bool IsTrigger
@@ -36,10 +40,9 @@ public abstract class Collider : Component
             if (_isTrigger == value) return;
             _isTrigger = value;
             if (Fixture is null) return;
-            Fixture.IsSensor = value;
-            ApplyMask(_world!.Settings);
-            _world.TriggerChanged(this);
-            Host!.Wake();
+            // In or out of the broadphase, in or out of the trigger pass: the collider joins again.
+            Leave();
+            Refresh();
         }
     }
 
@@ -83,17 +86,20 @@ public abstract class Collider : Component
     /// <summary>Position in the world's list of colliders.</summary>
     internal int Index { get; set; } = -1;
 
-    /// <summary>The world's list of triggers or of solid colliders on rigid bodies that holds this one, or null.</summary>
-    internal List<Collider>? Group { get; set; }
+    /// <summary>Position in the world's list of triggers, or −1.</summary>
+    internal int TriggerIndex { get; set; } = -1;
 
-    /// <summary>Position in <see cref="Group"/>.</summary>
-    internal int GroupIndex { get; set; } = -1;
+    /// <summary>Position in the world's list of colliders on rigid bodies (what moves), or −1.</summary>
+    internal int RigidIndex { get; set; } = -1;
 
     /// <summary>The layer the collider filters with (0 to 31).</summary>
     internal int Layer { get; private set; }
 
     /// <summary>The shape in the body's space, placed by <paramref name="placement"/> (the collider's object relative to the body).</summary>
     internal abstract Shape CreateShape(in Pose2D placement, float density);
+
+    /// <summary>Whether the shape placed by <paramref name="a"/> is the one placed by <paramref name="b"/>.</summary>
+    internal virtual bool SameShapeAt(in Pose2D a, in Pose2D b) => a == b;
 
     /// <summary>A size, an offset or a point changed: rebuild the shape if the collider is in the world.</summary>
     protected void ShapeChanged()
@@ -148,12 +154,15 @@ public abstract class Collider : Component
         for (var o = SceneObject; o != host.Owner; o = o.Parent!) version += o.TransformVersion;
         if (version == _chainVersion && host.Mirrored == _hostMirrored) return;
         var placement = ComputePlacement(host, out _chainVersion, out _hostMirrored);
-        if (placement != _placement) Rebuild(placement);
+        // A walker turning back mirrors its box about its own centre: the same box, so the fixture stays.
+        if (SameShapeAt(placement, _placement)) _placement = placement;
+        else Rebuild(placement);
     }
 
     /// <summary>The layer matrix changed: refilter (which also reaches contacts already touching).</summary>
     internal void ApplyMask(PhysicsSettings settings)
     {
+        if (!_onBody) return;
         // Trigger overlaps are found by the world itself; the library's own sensor contacts would only cost a
         // list per pair and step.
         var mask = _isTrigger ? Category.None : (Category)(int)settings.MaskOf(Layer);
@@ -165,6 +174,7 @@ public abstract class Collider : Component
     private void Join(PhysicsBody host)
     {
         Host = host;
+        _onBody = !_isTrigger || host.Rigid is not null;
         var placement = ComputePlacement(host, out _chainVersion, out _hostMirrored);
         if (!TryReuseSpare(placement)) AddFixture(placement);
         host.FixtureCount++;
@@ -178,7 +188,7 @@ public abstract class Collider : Component
     {
         if (Fixture is null || Host is null) return;
         var host = Host;
-        if (!host.Removed && !_world!.IsClosing)
+        if (_onBody && !host.Removed && !_world!.IsClosing)
         {
             host.Native.Remove(Fixture);
             host.Rigid?.ApplyMass();
@@ -197,10 +207,13 @@ public abstract class Collider : Component
         var host = Host!;
         var old = Fixture!;
         var oldPlacement = _placement;
-        host.Native.Remove(old);
+        if (_onBody) host.Native.Remove(old);
         if (!TryReuseSpare(placement)) AddFixture(placement);
-        Fixture!.CollisionCategories = old.CollisionCategories;
-        Fixture.CollidesWith = old.CollidesWith;
+        if (_onBody)
+        {
+            Fixture!.CollisionCategories = old.CollisionCategories;
+            Fixture.CollidesWith = old.CollidesWith;
+        }
         KeepAsSpare(old, oldPlacement, host);
         host.Rigid?.ApplyMass();
         host.Wake();
@@ -208,11 +221,10 @@ public abstract class Collider : Component
 
     private bool TryReuseSpare(Pose2D placement)
     {
-        if (_spare is null || _spareHost != Host || _sparePlacement != placement) return false;
+        if (_spare is null || _spareHost != Host || !SameShapeAt(_sparePlacement, placement)) return false;
         _placement = placement;
-        Host!.Native.Add(_spare);
-        _spare.IsSensor = _isTrigger;
         Fixture = _spare;
+        PutOnBody(_spare);
         _spare = null;
         return true;
     }
@@ -228,10 +240,16 @@ public abstract class Collider : Component
     {
         _placement = placement;
         var fixture = new Fixture(CreateShape(placement, _density)) { Tag = this };
+        Fixture = fixture;
+        PutOnBody(fixture);
+    }
+
+    private void PutOnBody(Fixture fixture)
+    {
+        if (!_onBody) return;
         // The filter setters need the fixture on its body first.
         Host!.Native.Add(fixture);
         fixture.IsSensor = _isTrigger;
-        Fixture = fixture;
     }
 
     private void ApplyLayer(PhysicsSettings settings)
@@ -243,6 +261,7 @@ public abstract class Collider : Component
             Layer = 0;
             Game.Log.Error($"{SceneObject.Name} is on layer {_layerSeen}, which does not exist (0 to 31); its collider uses layer 0.");
         }
+        if (!_onBody) return;
         Fixture!.CollisionCategories = (Category)(1 << Layer);
         ApplyMask(settings);
     }

@@ -69,24 +69,37 @@ internal sealed class PhysicsBody
 
     /// <summary>
     /// Before a step of <paramref name="seconds"/>: a move of the object made by code teleports the body, keeping its
-    /// velocity, or for a kinematic body at rest a short move is given to the step as a velocity.
+    /// velocity, or for a kinematic body at rest a short move is given to the step as a velocity. True when the body
+    /// was teleported: its new contacts are then still to be looked for (<see cref="LookForNewContacts"/>).
     /// </summary>
-    public void SyncFromObject(float seconds)
+    public bool SyncFromObject(float seconds)
     {
         long version = Owner.HierarchyTransformVersion;
-        if (version == _seenVersion) return;
+        if (version == _seenVersion) return false;
         _seenVersion = version;
         var pose = Pose2D.World(Owner);
         bool moved = pose.Position != _objectPose.Position || pose.Angle != _objectPose.Angle;
         _objectPose = pose;
-        if (!moved) return;
+        if (!moved) return false;
         var position = pose.Position.ToAether();
-        if (seconds > 0f && TryMoveByVelocity(position, pose.Angle, seconds)) return;
-        Native.SetTransform(ref position, pose.Angle);
+        if (seconds > 0f && TryMoveByVelocity(position, pose.Angle, seconds)) return false;
+        Native.SetTransformIgnoreContacts(ref position, pose.Angle);
         _nativePosition = position;
         _nativeAngle = pose.Angle;
         // A sleeping body would not notice its new contacts.
         if (Native.BodyType != BodyType.Static) Native.Awake = true;
+        return true;
+    }
+
+    /// <summary>
+    /// Finds the new contacts of every body teleported since the last search. The library searches only in a
+    /// teleport that asks for it, over every proxy moved since, so teleporting one body again to where it is makes
+    /// one search for all of them rather than one per teleport (each a query of the tree and a sort of its pairs).
+    /// </summary>
+    public void LookForNewContacts()
+    {
+        var position = Native.Position;
+        Native.SetTransform(ref position, Native.Rotation);
     }
 
     /// <summary>After a step: the body's x, y and angle go back into the object (its z and its turn about y stay).</summary>
@@ -123,7 +136,7 @@ internal sealed class PhysicsBody
     public void Reenter()
     {
         _seenVersion = Owner.HierarchyTransformVersion - 1;
-        SyncFromObject(seconds: 0f);
+        if (SyncFromObject(seconds: 0f)) LookForNewContacts();
         ResetSteps();
     }
 

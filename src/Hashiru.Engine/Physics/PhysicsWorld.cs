@@ -24,15 +24,19 @@ public sealed class PhysicsWorld : IDisposable
     private readonly World _world;
     private readonly List<PhysicsBody> _bodies = [];
     private readonly List<Collider> _colliders = [];
-    // The trigger pass looks at these only: triggers, and the solid colliders of rigid bodies (what moves).
+    // The trigger pass looks at these only: triggers, and the colliders of rigid bodies (what moves).
     private readonly List<Collider> _triggers = [];
     private readonly List<Collider> _movers = [];
-    private AABB[] _moverBoxes = new AABB[16];
+    private AABB[] _moverBoxes = new AABB[64];
     private readonly Dictionary<SceneObject, PhysicsBody> _staticBodies = [];
     private readonly List<TriggerEntry> _entries = [];
     // Sized for a busy stretch of the run, so that they seldom grow during play.
     private HashSet<ColliderPair> _overlaps = new(128);
     private HashSet<ColliderPair> _previousOverlaps = new(128);
+    // Half the library's 8 velocity and 3 position passes: nothing here stacks (a runner, walkers and debris on the
+    // ground, two-point contacts that its block solver settles in one pass), and the solver was a quarter of a busy
+    // step. The time-of-impact passes keep the library's values.
+    private SolverIterations _iterations = new() { VelocityIterations = 4, PositionIterations = 2, TOIVelocityIterations = 8, TOIPositionIterations = 20, AutoClearForces = true };
     private int _nextColliderId;
     private int _appliedSettingsVersion;
     private bool _disposed;
@@ -53,6 +57,7 @@ public sealed class PhysicsWorld : IDisposable
         Settings = scene.Game.Physics;
         _appliedSettingsVersion = Settings.Version;
         _world = new World(new AVector2(0f, -9.81f));
+        WorldPreparation.Prepare(_world);
         _overlapQuery = ReportOverlapCandidate;
         _pointQuery = ReportPointCandidate;
         _rayReport = ReportRayHit;
@@ -123,11 +128,13 @@ public sealed class PhysicsWorld : IDisposable
             _appliedSettingsVersion = Settings.Version;
             for (int i = 0; i < _colliders.Count; i++) _colliders[i].ApplyMask(Settings);
         }
+        PhysicsBody? teleported = null;
         for (int i = 0; i < _bodies.Count; i++)
-            if (_bodies[i].Native.Enabled) _bodies[i].SyncFromObject(seconds);
+            if (_bodies[i].Native.Enabled && _bodies[i].SyncFromObject(seconds)) teleported = _bodies[i];
+        teleported?.LookForNewContacts();
         for (int i = 0; i < _colliders.Count; i++) _colliders[i].SyncWithObject(Settings);
 
-        _world.Step(seconds);
+        _world.Step(seconds, ref _iterations);
 
         for (int i = 0; i < _bodies.Count; i++)
         {
@@ -172,9 +179,9 @@ public sealed class PhysicsWorld : IDisposable
     /// <summary>A rigid body arrived: colliders below it that sit elsewhere move onto it.</summary>
     internal void RehomeColliders(SceneObject root)
     {
-        foreach (var c in root.Components)
+        foreach (var c in root.ComponentList)
             if (c is Collider { InWorld: true } collider) collider.Refresh();
-        foreach (var child in root.Children) RehomeColliders(child);
+        foreach (var child in root.ChildList) RehomeColliders(child);
     }
 
     internal void AddCollider(Collider collider)
@@ -192,29 +199,26 @@ public sealed class PhysicsWorld : IDisposable
         LeaveGroup(collider);
     }
 
-    /// <summary>A collider in the world became a trigger or stopped being one.</summary>
-    internal void TriggerChanged(Collider collider)
-    {
-        if (collider.Index < 0) return;
-        LeaveGroup(collider);
-        JoinGroup(collider);
-    }
-
     private void JoinGroup(Collider collider)
     {
-        var group = collider.IsTrigger ? _triggers : collider.Host!.Rigid is not null ? _movers : null;
-        if (group is null) return;
-        collider.Group = group;
-        collider.GroupIndex = group.Count;
-        group.Add(collider);
+        if (collider.IsTrigger)
+        {
+            collider.TriggerIndex = _triggers.Count;
+            _triggers.Add(collider);
+        }
+        if (collider.Host!.Rigid is not null)
+        {
+            collider.RigidIndex = _movers.Count;
+            _movers.Add(collider);
+        }
     }
 
-    private static void LeaveGroup(Collider collider)
+    private void LeaveGroup(Collider collider)
     {
-        if (collider.Group is not { } group) return;
-        RemoveAt(group, collider.GroupIndex, static (c, i) => c.GroupIndex = i);
-        collider.Group = null;
-        collider.GroupIndex = -1;
+        if (collider.TriggerIndex >= 0) RemoveAt(_triggers, collider.TriggerIndex, static (c, i) => c.TriggerIndex = i);
+        if (collider.RigidIndex >= 0) RemoveAt(_movers, collider.RigidIndex, static (c, i) => c.RigidIndex = i);
+        collider.TriggerIndex = -1;
+        collider.RigidIndex = -1;
     }
 
     private static void RemoveAt<T>(List<T> list, int index, Action<T, int> setIndex)
@@ -231,8 +235,9 @@ public sealed class PhysicsWorld : IDisposable
     /// <summary>
     /// The library makes contacts only where a body is dynamic and awake, so a kinematic mover, a sleeping body or
     /// one placed by code would slip through a trigger unnoticed: overlaps are tested here instead, with the
-    /// shapes where they are now. A trigger on a rigid body asks the broadphase what it overlaps; a trigger without
-    /// one can only be entered by a collider of a rigid body, so it is tested against those alone.
+    /// shapes where they are now. A trigger on a rigid body asks the broadphase what it overlaps (every solid
+    /// collider, and the triggers of rigid bodies); a trigger without one is not in the broadphase and can only be
+    /// entered by a collider of a rigid body, so it is tested against those alone.
     /// </summary>
     private void FindTriggerEntries()
     {

@@ -1,4 +1,5 @@
 using Hashiru.Benchmarks.Support;
+using Hashiru.Content.Tests.Support;
 using Hashiru.Game;
 using Hashiru.Testing;
 
@@ -25,18 +26,7 @@ public sealed class BossPhaseAllocationTests : IDisposable
         Assert.InRange(crowd, BossPhaseScene.Debris, 2 * (BossPhaseScene.Debris + BossPhaseScene.Gold + BossPhaseScene.Shurikens));
 
         using var noGc = NoGarbageCollection.Start();
-        var allocating = new List<(int Frame, long Bytes)>();
-        int spawning = 0;
-        for (int frame = 0; frame < 600; frame++)
-        {
-            var last = scene.Roots[^1];
-            int roots = scene.Roots.Count;
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            loop.RunFrame();
-            long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
-            if (!ReferenceEquals(last, scene.Roots[^1]) || roots != scene.Roots.Count) spawning++;
-            else if (bytes != 0) allocating.Add((frame, bytes));
-        }
+        var (allocating, spawning) = FrameAllocations.Measure(loop, scene, 600);
 
         Assert.Empty(allocating);
         Assert.InRange(spawning, 1, 60);

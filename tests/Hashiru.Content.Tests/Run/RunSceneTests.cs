@@ -1,6 +1,6 @@
 using Hashiru.Content.Level;
-using Hashiru.Content.Tests.Support;
 using Hashiru.Content.Run;
+using Hashiru.Content.Tests.Support;
 using Hashiru.Engine;
 using Hashiru.Engine.Core;
 using Hashiru.Engine.Hosting;
@@ -88,27 +88,24 @@ public sealed class RunSceneTests : IDisposable
         Assert.InRange(most, 2, 5);
     }
 
-    // Ten seconds of running lay and clear three chunks; beyond building those, only a counter's new text or a
-    // timeline switched on allocates, a few hundred bytes in all. Sixteen bytes a frame would be ten kilobytes.
-    [Fact]
-    public void Steady_running_allocates_next_to_nothing_beyond_the_chunks_it_lays()
+    // Ten seconds of running lay and clear three chunks; every other frame allocates nothing: not the counters'
+    // new figures, not a timeline switched on and off (dawn), not a walker's first turn at a ledge (meadow).
+    [Theory]
+    [InlineData("dawn")]
+    [InlineData("day-meadow")]
+    public void Steady_running_allocates_nothing_beyond_the_chunks_it_lays_and_clears(string chunk)
     {
-        var host = Open("dawn");
+        var host = Open(chunk);
         MenuDriver.StartFirstRun(host);
         var scene = host.Game.Scene!;
         host.RunFrames(900);
 
         using var noGc = NoGarbageCollection.Start();
-        long total = 0;
-        for (int frame = 0; frame < 600; frame++)
-        {
-            var lastRoot = scene.Roots[^1];
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            host.RunFrame();
-            if (ReferenceEquals(lastRoot, scene.Roots[^1])) total += GC.GetAllocatedBytesForCurrentThread() - before;
-        }
+        var (allocating, layingOrClearing) = FrameAllocations.Measure(host, scene, 600);
 
-        Assert.InRange(total, 0, 6_000);
+        Assert.Empty(allocating);
+        Assert.InRange(layingOrClearing, 3, 30);
+        Assert.True(scene.FindWithTag(Tags.Player)!.ActiveInHierarchy, "the run ended");
     }
 
     // The wall's hurt trigger reaches further than the runner goes in a physics step, so however fast it comes

@@ -27,14 +27,22 @@ public sealed class PictureCacheTests : IDisposable
         return library;
     }
 
+    /// <summary>Loads, and waits for the cache file to be written as the program does before it exits.</summary>
+    private static bool Load(PictureLibrary pictures, Type paintingCode, string path)
+    {
+        bool read = PictureCache.Load(pictures, paintingCode, path, out var written);
+        written.Wait();
+        return read;
+    }
+
     [Fact]
     public void A_second_start_reads_every_picture_from_the_file_without_painting()
     {
-        Assert.False(PictureCache.Load(Library("a", "bb"), typeof(PictureCacheTests), CachePath));
+        Assert.False(Load(Library("a", "bb"), typeof(PictureCacheTests), CachePath));
         Assert.Equal(2, _painted);
 
         var again = Library("a", "bb");
-        Assert.True(PictureCache.Load(again, typeof(PictureCacheTests), CachePath));
+        Assert.True(Load(again, typeof(PictureCacheTests), CachePath));
 
         Assert.Equal(2, _painted);
         Assert.Equal(new byte[] { 2, 1, 2, 3, 4, 5, 6, 7 }, again.Get("bb")!.Rgba);
@@ -49,7 +57,7 @@ public sealed class PictureCacheTests : IDisposable
     [InlineData(Damage.Garbage)]
     public void A_damaged_file_is_painted_anew_and_rewritten(Damage damage)
     {
-        PictureCache.Load(Library("a", "bb"), typeof(PictureCacheTests), CachePath);
+        Load(Library("a", "bb"), typeof(PictureCacheTests), CachePath);
         byte[] file = File.ReadAllBytes(CachePath);
         File.WriteAllBytes(CachePath, damage switch
         {
@@ -59,18 +67,18 @@ public sealed class PictureCacheTests : IDisposable
             _ => [.. Enumerable.Range(0, 500).Select(i => (byte)(i * 7))],
         });
 
-        Assert.False(PictureCache.Load(Library("a", "bb"), typeof(PictureCacheTests), CachePath));
+        Assert.False(Load(Library("a", "bb"), typeof(PictureCacheTests), CachePath));
         Assert.Equal(4, _painted);
-        Assert.True(PictureCache.Load(Library("a", "bb"), typeof(PictureCacheTests), CachePath));
+        Assert.True(Load(Library("a", "bb"), typeof(PictureCacheTests), CachePath));
     }
 
     [Fact]
     public void Another_set_of_pictures_paints_anew()
     {
-        PictureCache.Load(Library("a", "bb"), typeof(PictureCacheTests), CachePath);
+        Load(Library("a", "bb"), typeof(PictureCacheTests), CachePath);
 
         var grown = Library("a", "bb", "ccc");
-        Assert.False(PictureCache.Load(grown, typeof(PictureCacheTests), CachePath));
+        Assert.False(Load(grown, typeof(PictureCacheTests), CachePath));
 
         Assert.Equal(5, _painted);
         Assert.NotNull(grown.Get("ccc"));

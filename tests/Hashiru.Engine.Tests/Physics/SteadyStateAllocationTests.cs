@@ -109,4 +109,36 @@ public class SteadyStateAllocationTests
         Assert.True(counts.Hits > hitsBefore, "the probes found nothing while measuring");
         Assert.Equal(0, allocated);
     }
+
+    // A shower of debris can bring more contacts at once than the scene has ever had; the library would build each
+    // new one, and larger solver buffers, in the step that meets it, so a world comes with them made.
+    [Fact]
+    public void A_pile_up_of_more_contacts_than_ever_before_allocates_nothing()
+    {
+        static TestGame Pile() => new(scene =>
+        {
+            Floor(scene);
+            for (int i = 0; i < 24; i++)
+                Box(scene, $"box {i}", new Vector2(-2f + i % 8 * 0.55f, 1f + i / 8 * 1.2f), new Vector2(0.5f, 0.5f), RigidBodyType.Dynamic);
+        });
+        // The first pile makes the code ready; the second is measured from its second frame on.
+        Pile().Frames(300);
+        var game = Pile();
+        game.Frames(1);
+        var contacts = game.Scene.Physics.Native.ContactManager;
+        int most = contacts.ContactCount;
+
+        using var noGc = NoGarbageCollection.Start();
+        long allocated = 0;
+        for (int frame = 0; frame < 300; frame++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            game.Frames(1);
+            allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+            most = Math.Max(most, contacts.ContactCount);
+        }
+
+        Assert.True(most >= 40, $"the boxes came to {most} contacts at most: no pile");
+        Assert.Equal(0, allocated);
+    }
 }
