@@ -33,10 +33,10 @@ internal sealed class Planner(RunSimulation simulation, RunnerBody body)
     /// </summary>
     private const int FollowUpReach = 42, FollowUpStep = 3;
 
-    /// <summary>How well a move does: it goes wrong before it settles, it only lands well, or what comes after its landing can be met too.</summary>
     /// <summary>Where a jump now goes wrong, when it does: to weigh it against running on, with nothing that works.</summary>
     private int _latestFail;
 
+    /// <summary>How well a move does: it goes wrong before it settles, it only lands well, or what comes after its landing can be met too.</summary>
     private enum Verdict
     {
         Fails,
