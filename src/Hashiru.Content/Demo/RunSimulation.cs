@@ -24,8 +24,9 @@ internal sealed class RunSimulation(Terrain terrain, Sightings sightings, Runner
     private const float CrouchLead = 0.12f;
 
     /// <summary>
-    /// Above this push from earlier kicks the runner jumps over targets instead: each kick pushes it on, the ground
-    /// takes the push away only slowly and the air not at all, so kick after kick it would run ever faster.
+    /// Above this push from earlier kicks the runner jumps over targets instead: the pushes of kicks close together
+    /// add up before they fade, and at a great pace the front probe can step over the short stretch between reaching a
+    /// wall and being hurt by it.
     /// </summary>
     private const float MaxPushToKick = 6f;
 
@@ -59,6 +60,9 @@ internal sealed class RunSimulation(Terrain terrain, Sightings sightings, Runner
 
     public float ViewRight { get; set; }
 
+    /// <summary>The ground the runner last stood on.</summary>
+    public float GroundY { get; set; }
+
     /// <summary>A kitty bank or a walker is in view: a target the runner may leave alone.</summary>
     public bool SeesSpareTargets
     {
@@ -69,9 +73,6 @@ internal sealed class RunSimulation(Terrain terrain, Sightings sightings, Runner
             return false;
         }
     }
-
-    /// <summary>The ground the runner last stood on.</summary>
-    public float GroundY { get; set; }
 
     /// <summary>
     /// Plays <paramref name="plan"/> from <paramref name="start"/> to the edge of the view or, given a number of
