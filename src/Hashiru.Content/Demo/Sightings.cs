@@ -8,7 +8,8 @@ namespace Hashiru.Content.Demo;
 /// <summary>
 /// What the demo player sees of the obstacles: the hazards and the kick targets in view, found by their behaviours
 /// in the scene, with their bounds now and, for the moving ones, over the next frames. The scene is searched a few
-/// times a second (new chunks and shurikens appear); in between, what was seen is only brought up to date.
+/// times a second (new chunks appear); in between, what was seen is only brought up to date, and what was spawned since
+/// the last look (a shuriken just thrown) is added at once.
 /// </summary>
 internal sealed class Sightings
 {
