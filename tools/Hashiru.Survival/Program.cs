@@ -41,7 +41,8 @@ Parallel.For(0, seeds, new ParallelOptions { MaxDegreeOfParallelism = jobs }, i 
 var c = CultureInfo.InvariantCulture;
 if (each)
     foreach (var r in results)
-        Console.WriteLine(string.Format(c, "seed {0,4}: {1,7:F0} m in {2,6:F1} s, {3}{4}", r.Seed, r.Distance, r.Seconds, r.End, r.ReachedBoss ? ", boss phase" : ""));
+        Console.WriteLine(string.Format(c, "seed {0,4}: {1,7:F0} m in {2,6:F1} s, {3}{4}{5}", r.Seed, r.Distance, r.Seconds, r.End, r.ReachedBoss ? ", boss phase" : "",
+            r.Where is { } w ? string.Format(c, " in {0} at {1:F1} (speed {2:F1}), by {3}", w.Chunk, w.Into, w.Speed, w.Cause) : ""));
 
 var distances = results.Select(r => r.Distance).Order().ToArray();
 var times = results.Select(r => r.Seconds).Order().ToArray();
@@ -50,6 +51,8 @@ Console.WriteLine(string.Format(c, "  median distance run {0:F0} m (quartiles {1
     Median(distances), Quantile(distances, 0.25), Quantile(distances, 0.75), Median(times)));
 Console.WriteLine(string.Format(c, "  hurt: {0}, level completed: {1}, still running at the cap: {2}",
     results.Count(r => r.End == SeedEnd.Hurt), results.Count(r => r.End == SeedEnd.LevelDone), results.Count(r => r.End == SeedEnd.TimeCap)));
+var lost = results.Where(r => r.Where is not null).GroupBy(r => r.Where!.Value.Chunk).OrderByDescending(g => g.Count()).ThenBy(g => g.Key, StringComparer.Ordinal);
+if (lost.Any()) Console.WriteLine("  lost in: " + string.Join(", ", lost.Select(g => $"{g.Key} {g.Count()}")));
 if (results.All(r => r.BossInTrace))
 {
     int boss = results.Count(r => r.ReachedBoss);

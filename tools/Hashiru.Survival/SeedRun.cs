@@ -66,6 +66,7 @@ internal sealed class SeedRun : IDisposable
         long runFrames = 0;
         bool boss = false;
         var end = SeedEnd.TimeCap;
+        SeedEnding? where = null;
         for (long frame = 0; frame < maxFrames; frame++)
         {
             _host.RunFrame();
@@ -90,10 +91,11 @@ internal sealed class SeedRun : IDisposable
             if (movement.Aie)
             {
                 end = SeedEnd.Hurt;
+                where = SeedEnding.Of(scene, _runner, game.Values<Shared>().PlayerMovement.Speed);
                 break;
             }
         }
-        return new SeedResult(seed, run, runFrames / 60f, boss, end, BossInTrace: _level is not null || _boss is not null);
+        return new SeedResult(seed, run, runFrames / 60f, boss, end, BossInTrace: _level is not null || _boss is not null, where);
     }
 
     private bool Find(Scene scene, out PlayerMovement movement)

@@ -44,8 +44,6 @@ public static class BossPhaseScene
     private static void Build(Scene scene)
     {
         RunScene.Build(scene, new RunSetup(LevelMaps.Shipped, new LevelResult(), Chunk));
-        // The runner runs through everything that would hurt it, so the run never ends.
-        scene.Game.Physics.SetLayerCollision(Layers.IgnoreProbes, Layers.Obstacles, false);
         scene.Add(new SceneObject("Boss crowd")).AddComponent(new Crowd());
     }
 
@@ -124,6 +122,9 @@ public static class BossPhaseScene
                 generator.BossScript.SendMessage(nameof(Boss.GO));
                 generator.animBoss.Play("BossApparition");
             }
+            // The runner runs through everything that would hurt it, the boss's shurikens too, so the run never ends;
+            // after the play button, which makes the obstacles solid again for the new run.
+            Game.Physics.SetLayerCollision(Layers.IgnoreProbes, Layers.Obstacles, false);
         }
 
         private static void Throw(SceneObject o, Vector3 from, Vector2 velocity)

@@ -17,6 +17,7 @@ internal struct Danger
     public Vector2 Velocity;
     public float Gravity;
 
-    /// <summary>It also hurts the collider that sets off the level triggers, not only the runner's hurt collider.</summary>
+    /// <summary>Which of the runner's colliders it hurts: the hurt collider (not for a shuriken), the one that sets off the level triggers (not for a plain hurt zone).</summary>
+    public bool HitsHurtCollider;
     public bool HitsLevelCollider;
 }

@@ -34,6 +34,7 @@ public sealed class DemoPlayer
     private Key? _held;
     private long _kickedAt = long.MinValue;
     private long _crouchedAt = long.MinValue;
+    private SceneObject? _runner;
     private float _groundY;
     private float _lastVx;
     private bool _wasOnGround;
@@ -85,6 +86,12 @@ public sealed class DemoPlayer
         var at = runner.Position;
         var velocity = _body.Rigid!.Velocity;
         float step = game.Time.FixedDeltaTime;
+        // A runner met for the first time stands on the ground under its feet: the columns are measured from there.
+        if (!ReferenceEquals(runner, _runner))
+        {
+            _runner = runner;
+            _groundY = at.Y + _body.Run.MinY;
+        }
 
         // What the camera shows is what there is to see.
         float left = at.X - 4f, right = at.X + 14f;
@@ -93,7 +100,7 @@ public sealed class DemoPlayer
             float x = camera.SceneObject.Position.X, half = camera.ViewWidth / 2f;
             (left, right) = (x - half, x + half);
         }
-        _sightings.Look(scene, runner, _frame, MathF.Max(left, at.X - 2f), right);
+        _sightings.Look(scene, runner, _body.Layer, _frame, MathF.Max(left, at.X - 2f), right);
 
         var s = new RunnerState
         {
@@ -117,12 +124,14 @@ public sealed class DemoPlayer
             _terrain.Begin(scene, _body.Layer, _frame, _groundY, _body.Reach);
         }
 
-        // The ground's drag on the kick's push, as seen from one frame to the next.
-        if (s.OnGround && _wasOnGround && velocity.X > 0.1f && velocity.X < _lastVx) _drag = (_lastVx - velocity.X) / step;
+        // The ground's drag on the kick's push, beyond its own fading, as seen from one frame to the next.
+        float fade = _body.LungeFade(step);
+        if (s.OnGround && _wasOnGround && velocity.X > 0.1f && velocity.X < _lastVx * fade) _drag = (_lastVx * fade - velocity.X) / step;
         (_lastVx, _wasOnGround) = (velocity.X, s.OnGround);
 
         _simulation.Speed = speed;
         _simulation.Step = step;
+        _simulation.Fade = fade;
         _simulation.Drag = _drag;
         _simulation.ViewRight = right;
         _simulation.GroundY = _groundY;

@@ -16,4 +16,11 @@ internal struct Outcome
 
     /// <summary>The plan's first jump left from the ground (not after running off an edge).</summary>
     public bool JumpedFromGround;
+
+    /// <summary>The frame from which the runner stood on the ground, free to jump, after the plan's last key; -1 if it never did.</summary>
+    public int Landed;
+
+    /// <summary>It stood there for the frames asked before it went wrong or ended, and where it was by then.</summary>
+    public bool Settled;
+    public float SettledX;
 }

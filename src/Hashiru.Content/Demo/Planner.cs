@@ -7,7 +7,8 @@ namespace Hashiru.Content.Demo;
 /// player's timing is kept: a jump waits while a jump a little later would still do, so it leaves at the last good
 /// moment, and a single jump is preferred to a double one, which is kept for harm within one jump's flight. In the
 /// air, a second jump or a dash down saves a landing that would go wrong; on the ground, a crouch is timed so that
-/// it does not end just before another low ceiling.
+/// it does not end just before another low ceiling. Every move is judged on what its landing leaves: a landing from
+/// which the trouble after it can still be met (run on, or one more jump) beats one that only lands well.
 /// </summary>
 internal sealed class Planner(RunSimulation simulation, RunnerBody body)
 {
@@ -26,74 +27,150 @@ internal sealed class Planner(RunSimulation simulation, RunnerBody body)
     /// <summary>With nothing that works, the harm this close is met with whatever move is left.</summary>
     private const int ImminentFrames = 3;
 
+    /// <summary>
+    /// After a landing, the jump that meets the next trouble is looked for this many frames before it at most, every
+    /// few frames: a jump from further back lands before the trouble.
+    /// </summary>
+    private const int FollowUpReach = 42, FollowUpStep = 3;
+
+    /// <summary>Where a jump now goes wrong, when it does: to weigh it against running on, with nothing that works.</summary>
+    private int _latestFail;
+
+    /// <summary>How well a move does: it goes wrong before it settles, it only lands well, or what comes after its landing can be met too.</summary>
+    private enum Verdict
+    {
+        Fails,
+        Lands,
+        Clears,
+    }
+
     public Gesture Decide(in RunnerState s) => s.OnGround ? OnTheGround(s) : InTheAir(s);
 
     private Gesture OnTheGround(in RunnerState s)
     {
         var asItIs = simulation.Run(s, Plan.Nothing);
         if (asItIs.Safe) return asItIs.First;
+        if (Spares(s, out var spared)) return spared;
+        _latestFail = -1;
+        // Beyond one jump's flight, a jump now would land before the trouble: later is time enough.
+        if (asItIs.Frame * simulation.Step > body.JumpSeconds) return asItIs.First;
 
+        // The first move that clears wins; failing any, the first that lands well. With trouble ahead, the kitty banks
+        // and walkers are left alone: a kick's lunge would throw the timing out.
+        var best = Verdict.Fails;
+        var fallback = Gesture.None;
         if (s.Jump)
         {
-            if (Clears(s, Plan.JumpAt(Later), asItIs, out var wait)) return wait;
-            if (Clears(s, Plan.JumpAt(0), asItIs, out _)) return Gesture.Up;
-            // Beyond one jump's flight, a single jump later may still do: no double jump yet.
-            if (asItIs.Frame * simulation.Step > body.JumpSeconds) return asItIs.First;
+            // A jump one frame later is tried too: a narrow moment (over a falling star) may lie between the others.
+            if (Try(s, Spare(Plan.JumpAt(Later)), asItIs, ref best, ref fallback, out var key)) return key;
+            if (Try(s, Spare(Plan.JumpAt(Later - 1)), asItIs, ref best, ref fallback, out key)) return key;
+            if (Try(s, Spare(Plan.JumpAt(0)), asItIs, ref best, ref fallback, out key)) return key;
             foreach (int second in SecondJumps)
-                if (Clears(s, Plan.JumpAt(Later, second), asItIs, out wait)) return wait;
+                if (Try(s, Spare(Plan.JumpAt(Later, second)), asItIs, ref best, ref fallback, out key)) return key;
             foreach (int second in SecondJumps)
-                if (Clears(s, Plan.JumpAt(0, second), asItIs, out _)) return Gesture.Up;
+                if (Try(s, Spare(Plan.JumpAt(0, second)), asItIs, ref best, ref fallback, out key)) return key;
         }
 
         // A crouch timed so that it does not end just before the next low ceiling: late if it can be, else now.
         if (!s.Crouching)
         {
-            if (Clears(s, Plan.DownAt(Later), asItIs, out var wait, fromGround: false)) return wait;
-            if (Clears(s, Plan.DownAt(0), asItIs, out _, fromGround: false)) return Gesture.Down;
+            if (Try(s, Spare(Plan.DownAt(Later)), asItIs, ref best, ref fallback, out var key, fromGround: false)) return key;
+            if (Try(s, Spare(Plan.DownAt(0)), asItIs, ref best, ref fallback, out key, fromGround: false)) return key;
         }
 
+        if (best == Verdict.Lands) return fallback;
         if (asItIs.Frame > ImminentFrames) return asItIs.First;
-        return s.Jump ? Gesture.Up : asItIs.First;
+        // Nothing works and the harm is upon the runner: the move that puts it off longest.
+        return s.Jump && _latestFail > asItIs.Frame ? Gesture.Up : asItIs.First;
     }
 
     /// <summary>
-    /// A landing with room to run on after it is sought first; failing that, one that only lands well and gives the
-    /// jump back, which may deal with what comes next.
+    /// A landing from which what follows can be met is sought first; failing that, one with room to run on after it,
+    /// then one that only lands well and gives the jump back.
     /// </summary>
     private Gesture InTheAir(in RunnerState s)
     {
-        if (Lands(s, GroundSettle, out var key) || Lands(s, AirSettle, out key)) return key;
+        var best = Verdict.Fails;
+        var fallback = Gesture.None;
+        if (TryInTheAir(s, Plan.Nothing, ref best, ref fallback, out var key)) return key;
+        if (Spares(s, out key)) return key;
+        if (s.Jump)
+        {
+            if (TryInTheAir(s, Plan.JumpAt(Later), ref best, ref fallback, out key)) return key;
+            if (TryInTheAir(s, Plan.JumpAt(0), ref best, ref fallback, out key)) return key;
+        }
+        if (!s.DashUsed)
+        {
+            if (TryInTheAir(s, Plan.DownAt(Later), ref best, ref fallback, out key)) return key;
+            if (TryInTheAir(s, Plan.DownAt(0), ref best, ref fallback, out key)) return key;
+        }
+        if (best == Verdict.Lands) return fallback;
+
         var asItIs = simulation.Run(s, Plan.Nothing, AirSettle);
+        if (asItIs.Safe) return asItIs.First;
+        if (s.Jump && simulation.Run(s, Plan.JumpAt(0), AirSettle).Safe) return Gesture.Up;
+        if (!s.DashUsed && simulation.Run(s, Plan.DownAt(0), AirSettle).Safe) return Gesture.Down;
         if (asItIs.Frame > ImminentFrames) return asItIs.First;
         return s.Jump ? Gesture.Up : Gesture.Down;
     }
 
-    /// <summary>Running on as it is, a second jump (as late as it can be) or a dash down lands safely, judged over <paramref name="settle"/> frames.</summary>
-    private bool Lands(in RunnerState s, int settle, out Gesture key)
+    /// <summary>Running on without kicking the kitty banks and walkers is safe to the end of the view: the gold is not worth the risk.</summary>
+    private bool Spares(in RunnerState s, out Gesture first)
     {
-        var asItIs = simulation.Run(s, Plan.Nothing, settle);
-        key = asItIs.First;
-        if (asItIs.Safe) return true;
-        if (s.Jump)
-        {
-            var later = simulation.Run(s, Plan.JumpAt(Later), settle);
-            key = later.First;
-            if (later.Safe) return true;
-            key = Gesture.Up;
-            if (simulation.Run(s, Plan.JumpAt(0), settle).Safe) return true;
-        }
-        key = Gesture.Down;
-        return !s.DashUsed && simulation.Run(s, Plan.DownAt(0), settle).Safe;
+        first = Gesture.None;
+        if (!simulation.SeesSpareTargets) return false;
+        var spared = simulation.Run(s, Spare(Plan.Nothing));
+        first = spared.First;
+        return spared.Safe;
+    }
+
+    private static Plan Spare(in Plan plan) => plan with { SparesTargets = true };
+
+    /// <summary>
+    /// Judges a move from the ground: true when it clears, its first key in <paramref name="first"/>; the first move
+    /// that only lands well is kept in <paramref name="fallback"/>. The move must jump from the ground and get past the
+    /// place where running on as it is goes wrong (a jump that lands short is no use yet; one left until after the
+    /// edge of a gap is too late for a player).
+    /// </summary>
+    private bool Try(in RunnerState s, in Plan plan, in Outcome asItIs, ref Verdict best, ref Gesture fallback, out Gesture first, bool fromGround = true)
+    {
+        var verdict = Judge(s, plan, out first, out var outcome);
+        if (plan.Jump == 0 && plan.SecondJump < 0 && verdict == Verdict.Fails) _latestFail = outcome.Frame;
+        float past = outcome.Settled ? outcome.SettledX : outcome.X;
+        if (verdict == Verdict.Fails || (!outcome.JumpedFromGround && fromGround) || past <= asItIs.X) return false;
+        return Keep(verdict, first, ref best, ref fallback);
+    }
+
+    private bool TryInTheAir(in RunnerState s, in Plan plan, ref Verdict best, ref Gesture fallback, out Gesture first) =>
+        Keep(Judge(s, plan, out first, out _), first, ref best, ref fallback);
+
+    private static bool Keep(Verdict verdict, Gesture first, ref Verdict best, ref Gesture fallback)
+    {
+        if (verdict == Verdict.Clears) return true;
+        if (verdict == Verdict.Lands && best == Verdict.Fails) (best, fallback) = (verdict, first);
+        return false;
     }
 
     /// <summary>
-    /// The plan jumps from the ground, is safe, and gets past the place where running on as it is goes wrong (a jump
-    /// that lands short is no use yet; one left until after the edge of a gap is too late for a player).
+    /// Plays the plan until it settles on the ground, within the view, and on as it is; where that goes wrong, with one
+    /// more jump from the ground at each moment that could meet it. <paramref name="outcome"/> is how the plan went.
     /// </summary>
-    private bool Clears(in RunnerState s, in Plan plan, in Outcome asItIs, out Gesture first, bool fromGround = true)
+    private Verdict Judge(in RunnerState s, in Plan plan, out Gesture first, out Outcome outcome)
     {
-        var outcome = simulation.Run(s, plan, GroundSettle);
+        outcome = simulation.Run(s, plan, GroundSettle, toTheEnd: true);
         first = outcome.First;
-        return outcome.Safe && (outcome.JumpedFromGround || !fromGround) && outcome.X > asItIs.X;
+        if (!outcome.Safe && !outcome.Settled) return Verdict.Fails;
+        // Still in the air where the view ends: where it comes down is not to be seen yet.
+        if (outcome.Landed < 0) return Verdict.Lands;
+        if (outcome.Safe) return Verdict.Clears;
+        // Two moments in a row must do, so that the jump is still there when the time comes.
+        bool before = false;
+        for (int then = Math.Max(outcome.Landed, outcome.Frame - FollowUpReach); then < outcome.Frame; then += FollowUpStep)
+        {
+            bool works = simulation.Run(s, plan with { Then = then }).Safe;
+            if (works && before) return Verdict.Clears;
+            before = works;
+        }
+        return Verdict.Lands;
     }
 }

@@ -11,8 +11,11 @@ namespace Hashiru.Content.Demo;
 /// </summary>
 internal sealed class RunSimulation(Terrain terrain, Sightings sightings, RunnerBody body)
 {
-    /// <summary>Hazards are given this much room on every side.</summary>
-    private const float Margin = 0.15f;
+    /// <summary>
+    /// Hazards are given this much room on every side; a flying one less, since its flight is foreseen exactly and a
+    /// star just over the runner's head is no reason to jump into it.
+    /// </summary>
+    private const float Margin = 0.15f, FlyingMargin = 0.05f;
 
     /// <summary>A kick starts this many seconds of running before the front probe reaches the target.</summary>
     private const float KickLead = 0.2f;
@@ -21,8 +24,9 @@ internal sealed class RunSimulation(Terrain terrain, Sightings sightings, Runner
     private const float CrouchLead = 0.12f;
 
     /// <summary>
-    /// Above this push from earlier kicks the runner jumps over targets instead: each kick pushes it on, the ground
-    /// takes the push away only slowly and the air not at all, so kick after kick it would run ever faster.
+    /// Above this push from earlier kicks the runner jumps over targets instead: the pushes of kicks close together
+    /// add up before they fade, and at a great pace the front probe can step over the short stretch between reaching a
+    /// wall and being hurt by it.
     /// </summary>
     private const float MaxPushToKick = 6f;
 
@@ -32,15 +36,25 @@ internal sealed class RunSimulation(Terrain terrain, Sightings sightings, Runner
     /// <summary>Feet this close above a surface touch it (a resting body floats this little above the ground).</summary>
     private const float GroundGap = 0.03f;
 
+    /// <summary>A body resting on the ground falls no faster than this (a step of gravity before the contact holds it).</summary>
+    private const float RestingFall = 1f;
+
     /// <summary>How deep a landing body may sink into the ground, besides its last step's fall.</summary>
     private const float LandingSink = 0.15f;
 
     private ulong _broken;
+    private ulong _knocked;
+    private readonly int[] _knockedAt = new int[Sightings.Capacity];
 
-    /// <summary>This frame's running speed, physics step, ground drag on the kick's push, and the right edge of the view.</summary>
+    /// <summary>
+    /// This frame's running speed, physics step, what is left of the kick's push after a step (it fades by itself),
+    /// the ground's drag on it, and the right edge of the view.
+    /// </summary>
     public float Speed { get; set; }
 
     public float Step { get; set; }
+
+    public float Fade { get; set; } = 1f;
 
     public float Drag { get; set; }
 
@@ -49,16 +63,29 @@ internal sealed class RunSimulation(Terrain terrain, Sightings sightings, Runner
     /// <summary>The ground the runner last stood on.</summary>
     public float GroundY { get; set; }
 
+    /// <summary>A kitty bank or a walker is in view: a target the runner may leave alone.</summary>
+    public bool SeesSpareTargets
+    {
+        get
+        {
+            for (int i = 0; i < sightings.TargetCount; i++)
+                if (!sightings.Target(i).Blocks && !sightings.Target(i).KnockedOut) return true;
+            return false;
+        }
+    }
+
     /// <summary>
     /// Plays <paramref name="plan"/> from <paramref name="start"/> to the edge of the view or, given a number of
-    /// frames, until the runner has run that long on the ground, standing and free to jump, after the plan's last key.
+    /// frames, until the runner has run that long on the ground, standing and free to jump, after the plan's last key;
+    /// on to the edge of the view all the same when asked <paramref name="toTheEnd"/>, the settling noted on the way.
     /// </summary>
-    public Outcome Run(in RunnerState start, in Plan plan, int settleFrames = 0)
+    public Outcome Run(in RunnerState start, in Plan plan, int settleFrames = 0, bool toTheEnd = false)
     {
         var s = start;
         _broken = 0;
+        _knocked = 0;
         int settled = 0;
-        var outcome = new Outcome { Safe = true };
+        var outcome = new Outcome { Safe = true, Landed = -1 };
         for (int n = 0; n < Sightings.Horizon; n++)
         {
             // Triggers go off after the physics step, before the frame step's probes: a kick that reaches its target
@@ -76,18 +103,26 @@ internal sealed class RunSimulation(Terrain terrain, Sightings sightings, Runner
             if (s.X > ViewRight) break;
             // Settled: on its feet again and free to jump (a landing during a kick gives no jump back until it ends).
             settled = s.OnGround && !s.Crouching && s.Jump && n >= plan.LastKey ? settled + 1 : 0;
-            if (settleFrames > 0 && settled >= settleFrames) break;
+            if (outcome.Settled) continue;
+            if (settled == 1) outcome.Landed = n;
+            if (settleFrames <= 0 || settled < settleFrames) continue;
+            outcome.Settled = true;
+            outcome.SettledX = s.X;
+            if (!toTheEnd) break;
         }
         return outcome;
     }
 
-    /// <summary>Where the ground lies under the runner's feet at <paramref name="s"/>, and whether it stands on it.</summary>
+    /// <summary>
+    /// Where the ground lies under the runner's feet at <paramref name="s"/>, and whether it stands on it: a body that
+    /// comes down fast is held only once it has sunk into the ground, so a jump made just above it is lost in the landing.
+    /// </summary>
     public bool Stands(in RunnerState s, out float ground)
     {
         var box = s.Crouching ? body.Crouch : body.Run;
         float feet = s.Y + box.MinY;
         ground = terrain.Support(s.X + box.MinX, s.X + box.MaxX, feet, LandingSink);
-        return feet - ground < GroundGap && s.Vy <= 0f;
+        return feet - ground < (s.Vy > -RestingFall ? GroundGap : 0f) && s.Vy <= 0f;
     }
 
     /// <summary>
@@ -99,6 +134,7 @@ internal sealed class RunSimulation(Terrain terrain, Sightings sightings, Runner
     {
         float dt = Step;
         s.X += (Speed + s.Vx) * dt;
+        s.Vx *= Fade;
         if (s.OnGround) s.Vx = MathF.Max(0f, s.Vx - Drag * dt);
 
         var box = s.Crouching ? body.Crouch : body.Run;
@@ -107,7 +143,9 @@ internal sealed class RunSimulation(Terrain terrain, Sightings sightings, Runner
         if (s.OnGround && s.Vy <= 0f && under >= feet - GroundGap)
         {
             // Higher ground under the middle is ground the body has sunk into; higher ground only ahead is a face.
-            if (under > feet + GroundGap && terrain.Support(s.X, s.X, feet, LandingSink) <= feet + GroundGap) return false;
+            if (under > feet + GroundGap && terrain.Support(s.X, s.X, feet, LandingSink) < under - GroundGap) return false;
+            // The contact that stops a fall rubs the push away too, as hard as the fall was fast.
+            if (s.Vy < 0f && body.Gravity < 0f) s.Vx = MathF.Max(0f, s.Vx + Drag / body.Gravity * -s.Vy);
             s.Vy = 0f;
             s.Y += under - feet;
         }
@@ -161,7 +199,7 @@ internal sealed class RunSimulation(Terrain terrain, Sightings sightings, Runner
         if (s.KickLeft > 0) BreakWhatTheKickReaches(s, n);
 
         var key = plan.KeyAt(n);
-        if (key == Gesture.None) key = Reaction(s, n, crouch: n > plan.Down);
+        if (key == Gesture.None) key = Reaction(s, n, crouch: n > plan.Down, spare: plan.SparesTargets);
         if (n == 0) outcome.First = key;
         if (n == plan.Jump) outcome.JumpedFromGround = s.OnGround;
         switch (key)
@@ -194,11 +232,16 @@ internal sealed class RunSimulation(Terrain terrain, Sightings sightings, Runner
         }
     }
 
-    /// <summary>What the demo player does without a plan: kick a target about to come in reach, crouch before a low ceiling (unless the plan times the crouch).</summary>
-    private Gesture Reaction(in RunnerState s, int n, bool crouch)
+    /// <summary>
+    /// What the demo player does without a plan: kick a target about to come in reach (only one in the way when
+    /// sparing the others or in the air, where a kick would hold back the jump its landing gives), crouch before a
+    /// low ceiling (unless the plan times the crouch).
+    /// </summary>
+    private Gesture Reaction(in RunnerState s, int n, bool crouch, bool spare)
     {
         float pace = Speed + s.Vx;
-        if (s.KickLeft == 0 && !s.Crouching && s.Vx <= MaxPushToKick && Reaches(s, n, PlayerMovement.FrontProbeLength + pace * KickLead) >= 0) return Gesture.Right;
+        if (s.KickLeft == 0 && !s.Crouching && s.Vx <= MaxPushToKick && Reaches(s, n, PlayerMovement.FrontProbeLength + pace * KickLead) is >= 0 and var target
+            && (sightings.Target(target).Blocks || !(spare || s.Airborne))) return Gesture.Right;
 
         if (crouch && !s.Crouching && !s.Airborne && s.OnGround)
         {
@@ -216,7 +259,17 @@ internal sealed class RunSimulation(Terrain terrain, Sightings sightings, Runner
         // Half a step short of the probe: at a great pace the probe can step over the narrow gap before the hurt,
         // and a kick that only just works in the simulation fails in the game.
         int hit = Reaches(s, n, PlayerMovement.FrontProbeLength - 0.5f * (Speed + s.Vx) * Step);
-        if (hit >= 0) _broken |= 1UL << hit;
+        if (hit < 0) return;
+        // A walker is knocked out and flies on ahead, where it may take the probe in the place of what stands behind it.
+        if (sightings.Target(hit).Source is Walker)
+        {
+            _knocked |= 1UL << hit;
+            _knockedAt[hit] = n;
+        }
+        else
+        {
+            _broken |= 1UL << hit;
+        }
     }
 
     /// <summary>
@@ -230,43 +283,26 @@ internal sealed class RunSimulation(Terrain terrain, Sightings sightings, Runner
         for (int i = 0; i < sightings.TargetCount; i++)
         {
             if ((_broken & (1UL << i)) != 0) continue;
-            var solid = TargetAt(s, i, n, solidOnly: true);
+            var solid = TargetAt(i, n, solidOnly: true);
             if (solid.MinY <= s.Y && s.Y <= solid.MaxY && solid.MinX <= s.X + length && solid.MaxX >= s.X && solid.MinX < nearestX)
             {
                 nearest = i;
                 nearestX = solid.MinX;
             }
         }
-        return nearest >= 0 && !sightings.Target(nearest).KnockedOut ? nearest : -1;
+        return nearest >= 0 && !KnockedOut(nearest) ? nearest : -1;
     }
 
-    /// <summary>
-    /// Where a target is at frame <paramref name="n"/>: it moves at its pace. A knocked-out walker the runner has caught
-    /// up with is pushed ahead of it, and stops at the first whole target in its way, wedged there.
-    /// </summary>
-    private Box TargetAt(in RunnerState s, int i, int n, bool solidOnly)
+    private bool KnockedOut(int i) => sightings.Target(i).KnockedOut || (_knocked & (1UL << i)) != 0;
+
+    /// <summary>Where a target is at frame <paramref name="n"/>: it moves at its pace, and once kicked here, drifts for a while.</summary>
+    private Box TargetAt(int i, int n, bool solidOnly)
     {
         ref readonly var target = ref sightings.Target(i);
-        var box = (solidOnly ? target.Solid : target.Body).Shift(target.Vx * n * Step, 0f);
-        if (!target.KnockedOut) return box;
-        float front = s.X + (s.Crouching ? body.Crouch : body.Run).MaxX;
-        bool level = box.MinY < s.Y + body.Run.MaxY && box.MaxY > s.Y + body.Run.MinY;
-        if (level && box.MinX < front && box.MaxX > s.X) box = box.Shift(front - box.MinX, 0f);
-        float wedge = WedgeBeyond(target.Body.MaxX);
-        return box.MaxX > wedge ? box.Shift(wedge - box.MaxX, 0f) : box;
-    }
-
-    /// <summary>The left side of the first whole target to kick at or beyond <paramref name="x"/>.</summary>
-    private float WedgeBeyond(float x)
-    {
-        float wedge = float.PositiveInfinity;
-        for (int i = 0; i < sightings.TargetCount; i++)
-        {
-            ref readonly var target = ref sightings.Target(i);
-            if (target.KnockedOut || (_broken & (1UL << i)) != 0) continue;
-            if (target.Body.MinX >= x - 0.01f && target.Body.MinX < wedge) wedge = target.Body.MinX;
-        }
-        return wedge;
+        var box = solidOnly ? target.Solid : target.Body;
+        if ((_knocked & (1UL << i)) == 0) return box.Shift(target.Vx * n * Step, 0f);
+        int kicked = _knockedAt[i];
+        return box.Shift((target.Vx * kicked + target.KnockedVx * Math.Min(n - kicked, Frames(Walker.DriftTime))) * Step, 0f);
     }
 
     private bool DownProbeFinds(in RunnerState s)
@@ -276,7 +312,7 @@ internal sealed class RunSimulation(Terrain terrain, Sightings sightings, Runner
         return (c.Ground <= from && c.Ground >= to) || (c.Top <= from && c.Top >= to) || (c.Bottom <= from && from <= c.Top);
     }
 
-    /// <summary>A hazard reaches one of the runner's colliders it hurts, or the runner runs into a whole target to kick.</summary>
+    /// <summary>A hazard reaches one of the runner's colliders it hurts, or the runner runs into a whole target that blocks it.</summary>
     private bool Harmed(in RunnerState s, in RunnerState start, int n)
     {
         // A crouching runner's hurt collider is switched off.
@@ -284,15 +320,15 @@ internal sealed class RunSimulation(Terrain terrain, Sightings sightings, Runner
         Box? level = sightings.LevelCollider?.Shift(s.X, sightings.LevelColliderRides ? s.Y : start.Y);
         for (int i = 0; i < sightings.DangerCount; i++)
         {
-            var danger = sightings.DangerAt(i, n, Step).Grow(Margin);
-            if (danger.Overlaps(hurt)) return true;
+            var danger = sightings.DangerAt(i, n, Step).Grow(sightings.Danger(i).Motion == DangerMotion.Flying ? FlyingMargin : Margin);
+            if (sightings.Danger(i).HitsHurtCollider && danger.Overlaps(hurt)) return true;
             if (level is { } l && sightings.Danger(i).HitsLevelCollider && danger.Overlaps(l)) return true;
         }
 
-        // A knocked-out walker wedged ahead stops the runner as surely as a target it cannot kick.
+        // Only a target in the runner's way can stop it (a wall); kitty banks and walkers let it through.
         var runBox = (s.Crouching ? body.Crouch : body.Run).Shift(s.X, s.Y);
         for (int i = 0; i < sightings.TargetCount; i++)
-            if ((_broken & (1UL << i)) == 0 && TargetAt(s, i, n, solidOnly: false).Overlaps(runBox)) return true;
+            if ((_broken & (1UL << i)) == 0 && sightings.Target(i).Blocks && !KnockedOut(i) && TargetAt(i, n, solidOnly: false).Overlaps(runBox)) return true;
         return false;
     }
 

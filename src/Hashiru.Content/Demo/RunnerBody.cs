@@ -1,3 +1,4 @@
+using Hashiru.Content.Behaviours;
 using Hashiru.Engine.Core;
 using Hashiru.Engine.Physics;
 using Hashiru.Game;
@@ -23,6 +24,9 @@ internal sealed class RunnerBody
     public PlayerMovement? Movement { get; private set; }
 
     public RigidBody? Rigid { get; private set; }
+
+    /// <summary>What lets a kick's push fade; null on a runner without it, whose push lasts.</summary>
+    public KickDrag? Lunge { get; private set; }
 
     /// <summary>The standing, crouching and hurt colliders, relative to the runner's origin.</summary>
     public Box Run { get; private set; }
@@ -65,12 +69,14 @@ internal sealed class RunnerBody
         Object = null;
         Movement = null;
         Rigid = null;
+        Lunge = null;
         // FindWithTag sees active objects only; in a menu the runner waits inactive, so look again later.
         var runner = scene.FindWithTag(Tags.Player);
         if (runner?.GetComponent<PlayerMovement>() is not { } movement || runner.GetComponent<RigidBody>() is not { } rigid) return false;
         Object = runner;
         Movement = movement;
         Rigid = rigid;
+        Lunge = runner.GetComponent<KickDrag>();
         return true;
     }
 
@@ -96,6 +102,9 @@ internal sealed class RunnerBody
         Reach = 2f * apex + (Run.MaxY - Run.MinY) + 1f;
         JumpSeconds = rise > 0f && fall > 0f ? JumpDv / rise + MathF.Sqrt(2f * apex / fall) : 0f;
     }
+
+    /// <summary>The share of a kick's push left after a physics step of <paramref name="step"/> seconds.</summary>
+    public float LungeFade(float step) => Lunge is null ? 1f : MathF.Exp(-step / KickDrag.TimeConstant);
 
     private static Box Relative(SceneObject part, float x, float y)
     {

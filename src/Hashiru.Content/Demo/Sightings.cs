@@ -8,7 +8,8 @@ namespace Hashiru.Content.Demo;
 /// <summary>
 /// What the demo player sees of the obstacles: the hazards and the kick targets in view, found by their behaviours
 /// in the scene, with their bounds now and, for the moving ones, over the next frames. The scene is searched a few
-/// times a second (new chunks and shurikens appear); in between, what was seen is only brought up to date.
+/// times a second (new chunks appear); in between, what was seen is only brought up to date, and what was spawned since
+/// the last look (a shuriken just thrown) is added at once.
 /// </summary>
 internal sealed class Sightings
 {
@@ -26,10 +27,13 @@ internal sealed class Sightings
     private readonly Target[] _targets = new Target[Capacity];
     private Scene? _scene;
     private long _lastScan;
+    private SceneObject? _lastRoot;
     private SceneObject? _levelCollider;
     private float _fromX;
     private float _toX;
     private float _gravity;
+    private PhysicsSettings? _layers;
+    private int _runnerLayer;
 
     public int DangerCount { get; private set; }
 
@@ -45,9 +49,14 @@ internal sealed class Sightings
 
     public ref readonly Target Target(int i) => ref _targets[i];
 
-    /// <summary>Looks at the scene for this frame: what lies between <paramref name="fromX"/> and <paramref name="toX"/>.</summary>
-    public void Look(Scene scene, SceneObject runner, long frame, float fromX, float toX)
+    /// <summary>
+    /// Looks at the scene for this frame: what lies between <paramref name="fromX"/> and <paramref name="toX"/>, and
+    /// which targets block a runner whose colliders are on <paramref name="runnerLayer"/>.
+    /// </summary>
+    public void Look(Scene scene, SceneObject runner, int runnerLayer, long frame, float fromX, float toX)
     {
+        _layers = scene.Game.Physics;
+        _runnerLayer = runnerLayer;
         _fromX = fromX;
         _toX = toX;
         _gravity = scene.Physics.Gravity.Y;
@@ -57,19 +66,26 @@ internal sealed class Sightings
             _lastScan = frame;
             Scan(scene);
         }
+        else
+        {
+            ScanNewRoots(scene);
+        }
         RefreshDangers();
         RefreshTargets();
         RefreshLevelCollider(runner);
     }
 
-    /// <summary>The hazard's bounds <paramref name="frames"/> frames from now.</summary>
+    /// <summary>
+    /// The hazard's bounds in the physics step of frame <paramref name="frames"/> from now (0: this frame's): a flying
+    /// one has moved in that step already, a swinging blade turns only in the frame step after it.
+    /// </summary>
     public Box DangerAt(int i, int frames, float step)
     {
         ref readonly var d = ref _dangers[i];
         switch (d.Motion)
         {
             case DangerMotion.Flying:
-                float t = frames * step;
+                float t = (frames + 1) * step;
                 return d.Now.Shift(d.Velocity.X * t, d.Velocity.Y * t + 0.5f * d.Gravity * t * t);
             case DangerMotion.Swinging:
                 return _swings[i * Horizon + Math.Min(frames, Horizon - 1)];
@@ -85,6 +101,23 @@ internal sealed class Sightings
         _levelCollider = null;
         var roots = scene.Roots;
         for (int i = 0; i < roots.Count; i++) Visit(roots[i]);
+        _lastRoot = roots.Count > 0 ? roots[^1] : null;
+    }
+
+    /// <summary>What was spawned since the last look (a shuriken just thrown) is seen at once: the objects after the last one seen.</summary>
+    private void ScanNewRoots(Scene scene)
+    {
+        var roots = scene.Roots;
+        if (roots.Count == 0 || ReferenceEquals(roots[^1], _lastRoot)) return;
+        int last = roots.Count - 1;
+        while (last >= 0 && !ReferenceEquals(roots[last], _lastRoot)) last--;
+        if (last < 0)
+        {
+            Scan(scene);
+            return;
+        }
+        for (int i = last + 1; i < roots.Count; i++) Visit(roots[i]);
+        _lastRoot = roots[^1];
     }
 
     private void Visit(SceneObject o)
@@ -118,6 +151,7 @@ internal sealed class Sightings
             if (!d.Source.IsActive) continue;
             d.Now = Reach(d.Source);
             if (!InView(d.Now)) continue;
+            d.HitsHurtCollider = d.Source is not Shuriken;
             d.HitsLevelCollider = d.Source is not Hurt;
             d.Motion = DangerMotion.Still;
             if (d.Source is Shuriken { SceneObject: var star } && star.GetComponent<RigidBody>() is { } body)
@@ -155,7 +189,9 @@ internal sealed class Sightings
             t.Solid = Bounds(o, solidOnly: true);
             if (!InView(t.Body)) continue;
             t.KnockedOut = t.Source is Walker { _dead: true };
+            t.Blocks = _layers!.GetLayerCollision(_runnerLayer, o.Layer);
             t.Vx = t.Source is Walker w ? WalkerPace(w) : 0f;
+            t.KnockedVx = t.Source is Walker { _dead: false } live ? (live._moveright ? 1f : -1f) * Walker.DriftSpeed : 0f;
             _targets[kept++] = t;
         }
         TargetCount = kept;

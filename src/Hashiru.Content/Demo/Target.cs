@@ -3,8 +3,8 @@ using Hashiru.Engine.Core;
 namespace Hashiru.Content.Demo;
 
 /// <summary>
-/// Something in view in the runner's way: to kick (a wall still standing, a kitty bank, a walker on its feet), or a
-/// knocked-out walker, which hurts no one but is pushed ahead of the runner and takes the next kick in its place.
+/// Something in view to kick (a wall still standing, a kitty bank, a walker on its feet), or a knocked-out walker,
+/// which hurts no one but takes the kick's probe in the place of whatever stands behind it.
 /// </summary>
 internal struct Target
 {
@@ -16,9 +16,13 @@ internal struct Target
     /// <summary>What the kick's front probe hits: its solid colliders.</summary>
     public Box Solid;
 
-    /// <summary>What the runner must not run into: all its colliders (a wall's wider trigger hurts).</summary>
+    /// <summary>What the runner must not run into, if it blocks: all its colliders (a wall's wider trigger hurts).</summary>
     public Box Body;
 
-    /// <summary>World units per second along x (a walker walks).</summary>
+    /// <summary>Its layer meets the runner's: it stands in the way (a wall) rather than letting the runner through.</summary>
+    public bool Blocks;
+
+    /// <summary>World units per second along x (a walker walks), and the drift of a walker on its feet once it is kicked.</summary>
     public float Vx;
+    public float KnockedVx;
 }

@@ -67,9 +67,12 @@ internal sealed class Terrain
     }
 
     /// <summary>The column under <paramref name="x"/>, cast now if it is not fresh.</summary>
-    public ref readonly Column At(float x)
+    public ref readonly Column At(float x) => ref AtKey(KeyOf(x));
+
+    private static long KeyOf(float x) => (long)MathF.Floor(x * (1f / ColumnWidth));
+
+    private ref Column AtKey(long key)
     {
-        long key = (long)MathF.Floor(x / ColumnWidth);
         ref var c = ref _columns[(int)(key & (RingSize - 1))];
         if (c.Key != key || _frame - c.Measured > MaxAgeFrames || MathF.Abs(c.Level - _level) > 0.25f) Measure(ref c, key);
         return ref c;
@@ -79,36 +82,32 @@ internal sealed class Terrain
     public float Support(float x0, float x1, float feet, float tolerance)
     {
         float best = float.NegativeInfinity;
-        for (float x = x0; ; x += ColumnWidth)
+        for (long key = KeyOf(x0), last = KeyOf(x1); key <= last; key++)
         {
-            ref readonly var c = ref At(MathF.Min(x, x1));
+            ref readonly var c = ref AtKey(key);
             float top = feet >= c.Top - tolerance ? c.Top : c.Ground;
             if (top > best) best = top;
-            if (x >= x1) return best;
         }
+        return best;
     }
 
     /// <summary>A block above the ground overlaps the box [x0, x1] × [feet, head].</summary>
     public bool Blocks(float x0, float x1, float feet, float head)
     {
-        for (float x = x0; ; x += ColumnWidth)
+        for (long key = KeyOf(x0), last = KeyOf(x1); key <= last; key++)
         {
-            ref readonly var c = ref At(MathF.Min(x, x1));
+            ref readonly var c = ref AtKey(key);
             if (c.Bottom < head && feet < c.Top) return true;
-            if (x >= x1) return false;
         }
+        return false;
     }
 
     /// <summary>The underside of the lowest block over [x0, x1] (+∞ when there is none).</summary>
     public float Ceiling(float x0, float x1)
     {
         float lowest = float.PositiveInfinity;
-        for (float x = x0; ; x += ColumnWidth)
-        {
-            float bottom = At(MathF.Min(x, x1)).Bottom;
-            if (bottom < lowest) lowest = bottom;
-            if (x >= x1) return lowest;
-        }
+        for (long key = KeyOf(x0), last = KeyOf(x1); key <= last; key++) lowest = MathF.Min(lowest, AtKey(key).Bottom);
+        return lowest;
     }
 
     private void Measure(ref Column c, long key)

@@ -61,7 +61,8 @@ internal sealed class LevelTrace(LevelMaps maps)
     /// <summary>The current scene's generator, looked up again when the scene changes.</summary>
     private sealed class Watch(LevelMaps maps)
     {
-        private readonly HashSet<string> _night = [.. maps.All.Where(m => m.Night).Select(m => m.Name)];
+        // A transition piece counts as the phase it leads into once its transition is over, whatever its palette.
+        private readonly HashSet<string> _night = [.. maps.All.Where(m => m.Set is MapSet.Night or MapSet.BossNight or MapSet.Dusk).Select(m => m.Name)];
 
         public Scene? Scene { get; private set; }
 

@@ -105,6 +105,15 @@ internal sealed class DemoCourse
         blade.AddComponent(new Trap_2 { from = from, to = to });
     });
 
+    /// <summary>A star thrown at the start from <paramref name="above"/> the floor, with the impulses of a thrower's shuriken.</summary>
+    public DemoCourse Shuriken(float x, float above, float up, float left) => On(x, above, (scene, star) =>
+    {
+        star.Name = "Shuriken";
+        star.AddComponent(new RigidBody { Mass = 1f });
+        star.AddComponent(new CircleCollider { Radius = 0.28f, IsTrigger = true });
+        star.AddComponent(new Hashiru.Game.Shuriken { _up = up, _left = left });
+    });
+
     /// <summary>A box to jump over: solid, on the obstacle layer, of no use to kick.</summary>
     public DemoCourse Box(float x, float size = 1f) => On(x, size / 2f, (scene, box) =>
     {

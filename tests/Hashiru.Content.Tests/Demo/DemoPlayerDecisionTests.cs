@@ -52,6 +52,31 @@ public sealed class DemoPlayerDecisionTests
         Assert.True(course.Runner.SceneObject.Position.X > At + 10f, "the runner got past");
     }
 
+    [Theory]
+    // Thrown from 10 ahead, 5.2 up, at 3 a second to the left: a second later it crosses the runner's feet.
+    [InlineData(5.2f, true)]
+    // The same throw from higher up flies over the runner's head; a jump then would meet it.
+    [InlineData(6.6f, false)]
+    public void Jumps_a_star_thrown_at_its_feet_and_stays_down_under_one_flying_over_its_head(float above, bool jumps)
+    {
+        var course = new DemoCourse().Shuriken(At, above, up: 0f, left: 3f).Run(3 * 60);
+
+        Assert.Equal(jumps, course.Moves.Any(m => m.Move == "up"));
+        Assert.False(course.Runner.Aie);
+    }
+
+    // The level's floor lies well above y 0: the runner is measured from the ground under its feet.
+    [Fact]
+    public void Crouches_under_a_ceiling_on_ground_far_above_the_origin()
+    {
+        var course = new DemoCourse().Floor(-10f, 300f, top: 15f).Ceiling(At, At + 5f, bottom: 0.66f).Run(5 * 60);
+
+        var (move, x) = Assert.Single(course.Moves);
+        Assert.Equal("Down", move);
+        Assert.InRange(x, 8.5f, 9.7f);
+        Assert.False(course.Runner.Aie);
+    }
+
     [Fact]
     public void Does_nothing_when_nothing_is_ahead() => Assert.Empty(new DemoCourse().Run(5 * 60).Moves);
 

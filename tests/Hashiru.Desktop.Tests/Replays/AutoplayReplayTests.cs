@@ -30,10 +30,6 @@ public sealed class AutoplayReplayTests : IDisposable
         // Each run starts without a profile, in the same place, so that the traces can be compared.
         string data = Path.Combine(_folder, "data");
         if (Directory.Exists(data)) Directory.Delete(data, recursive: true);
-        string trace = Path.Combine(_folder, traceName);
-        var error = new StringWriter();
-        int code = Launcher.Run(["--headless", "--autoplay", "--seed", "5", "--seconds", "15", "--data-dir", data, "--trace", trace], TextWriter.Null, error);
-        Assert.True(code == 0, error.ToString());
-        return [.. File.ReadLines(trace).Select(line => JsonDocument.Parse(line).RootElement)];
+        return Replay.Autoplay("5", "15", data, Path.Combine(_folder, traceName));
     }
 }

@@ -17,6 +17,15 @@ internal static class Replay
         return [.. File.ReadLines(tracePath).Select(line => JsonDocument.Parse(line).RootElement)];
     }
 
+    /// <summary>The demo player at the keys (--autoplay) on the real level for some seconds, with its own trace file and data folder.</summary>
+    public static List<JsonElement> Autoplay(string seed, string seconds, string dataDirectory, string tracePath)
+    {
+        var error = new StringWriter();
+        int code = Launcher.Run(["--headless", "--autoplay", "--seed", seed, "--seconds", seconds, "--data-dir", dataDirectory, "--trace", tracePath], TextWriter.Null, error);
+        Assert.True(code == 0, error.ToString());
+        return [.. File.ReadLines(tracePath).Select(line => JsonDocument.Parse(line).RootElement)];
+    }
+
     /// <summary>The profile saved in the data folder, as --print-profile writes it: one name=value a line.</summary>
     public static string[] SavedProfile(string dataDirectory)
     {

@@ -17,12 +17,16 @@ public sealed record BossGroupParts(SceneObject Group, SceneObject Figure, Anima
 /// </summary>
 public static class BossGroupKit
 {
-    /// <summary>The random shurikens: a short lob, a straight drop and a long throw, so the runner has to read each one.</summary>
+    /// <summary>
+    /// The random shurikens, each to be read from its flight: a dart thrown down at the runner's feet (jump it, within
+    /// half a second), a star dropped into its way (jump it as it comes down, about a second later; a fast enough
+    /// runner is already past), and one skimming at head height (stay on the ground until it has flown over).
+    /// </summary>
     private static readonly ObjectTemplate[] Throws =
     [
-        Hazards.Shuriken(up: 1.5f, left: 3f),
-        Hazards.Shuriken(up: 0f, left: 2.5f, spin: -14f),
-        Hazards.Shuriken(up: 3f, left: 4.5f),
+        Hazards.Shuriken(up: -4f, left: 3f),
+        Hazards.Shuriken(up: 0f, left: 0f, spin: -14f),
+        Hazards.Shuriken(up: 0f, left: 2f),
     ];
 
     /// <summary>The slow one drifts on high and comes down far ahead.</summary>
