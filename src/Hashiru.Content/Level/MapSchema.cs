@@ -92,6 +92,12 @@ public static class MapSchema
     ];
 
     private static readonly MapSet[] Chunks = [MapSet.Day, MapSet.Night, MapSet.BossDay, MapSet.BossNight, MapSet.Dusk, MapSet.Dawn, MapSet.Level];
+
+    /// <summary>
+    /// What may hurt, block or be kicked stands in chunks only: the level's own strip is built with the scene,
+    /// while the runner still waits in the menu, and such objects look the runner up when they start.
+    /// </summary>
+    private static readonly MapSet[] Laid = [MapSet.Day, MapSet.Night, MapSet.BossDay, MapSet.BossNight, MapSet.Dusk, MapSet.Dawn];
     private static readonly MapSet[] Boss = [MapSet.BossGroup];
     private static readonly MapSet[] Camera = [MapSet.BossGroup, MapSet.Restart];
 
@@ -106,24 +112,24 @@ public static class MapSchema
     public static readonly KindSpec[] Kinds =
     [
         new(PieceKind.Floor, "floor", false, Chunks, "#ff6b8e23", "Ground the runner runs on.", None),
-        new(PieceKind.Step, "step", false, Chunks, "#ff8f7f5f", "Raised ground; running into its left face ends the run.", None),
-        new(PieceKind.Platform, "platform", false, Chunks, "#ffb5651d", "A floating wooden platform; its left face ends the run.", None),
-        new(PieceKind.Ceiling, "ceiling", false, Chunks, "#ff7f6a5a", "A low block to crouch under; its left face ends the run.", None),
-        new(PieceKind.Pit, "pit", false, Chunks, "#ff203040", "What fills a gap below the floor line; falling in ends the run.", None),
-        new(PieceKind.Wall, "wall", false, Chunks, "#ffc08040", "A wooden wall: kick it, or it ends the run.", [new("fake", PropertyType.Bool, false)]),
-        new(PieceKind.KittyBank, "kittybank", false, Chunks, "#fff0d060", "A kitty bank full of gold: kick it.", None),
-        new(PieceKind.Walker, "walker", false, Chunks, "#ff40a0a0", "A walker on patrol: kick it.", WalkerProperties),
-        new(PieceKind.NightWalker, "nightwalker", false, Chunks, "#ff6060c0", "A walker with a lamp: kick it.", WalkerProperties),
-        new(PieceKind.Spikes, "spikes", false, Chunks, "#ffc0c0c0", "Static spikes.", None),
-        new(PieceKind.HurtZone, "hurt", false, Chunks, "#ffff4040", "An invisible zone that ends the run.", None),
-        new(PieceKind.Blade, "blade", false, Chunks, "#ffa0a0b0", "A swinging blade hanging from the top centre of the rectangle, as long as it is tall; it swings between two whole angles in degrees (0 hangs straight down).",
+        new(PieceKind.Step, "step", false, Laid, "#ff8f7f5f", "Raised ground; running into its left face ends the run.", None),
+        new(PieceKind.Platform, "platform", false, Laid, "#ffb5651d", "A floating wooden platform; its left face ends the run.", None),
+        new(PieceKind.Ceiling, "ceiling", false, Laid, "#ff7f6a5a", "A low block to crouch under; its left face ends the run.", None),
+        new(PieceKind.Pit, "pit", false, Laid, "#ff203040", "What fills a gap below the floor line; falling in ends the run.", None),
+        new(PieceKind.Wall, "wall", false, Laid, "#ffc08040", "A wooden wall: kick it, or it ends the run.", [new("fake", PropertyType.Bool, false)]),
+        new(PieceKind.KittyBank, "kittybank", false, Laid, "#fff0d060", "A kitty bank full of gold: kick it.", None),
+        new(PieceKind.Walker, "walker", false, Laid, "#ff40a0a0", "A walker on patrol: kick it.", WalkerProperties),
+        new(PieceKind.NightWalker, "nightwalker", false, Laid, "#ff6060c0", "A walker with a lamp: kick it.", WalkerProperties),
+        new(PieceKind.Spikes, "spikes", false, Laid, "#ffc0c0c0", "Static spikes.", None),
+        new(PieceKind.HurtZone, "hurt", false, Laid, "#ffff4040", "An invisible zone that ends the run.", None),
+        new(PieceKind.Blade, "blade", false, Laid, "#ffa0a0b0", "A swinging blade hanging from the top centre of the rectangle, as long as it is tall; it swings between two whole angles in degrees (0 hangs straight down).",
         [
             new("from", PropertyType.Int, -50.0, -170, 170),
             new("to", PropertyType.Int, 50.0, -170, 170),
         ]),
-        new(PieceKind.Flame, "flame", false, Chunks, "#ffff8000", "A flame trap firing every timer seconds, the first after 1 s.", [new("timer", PropertyType.Float, 2.0, 0.25, 20)]),
-        new(PieceKind.Saw, "saw", false, Chunks, "#ffb0b0b0", "A spinning saw as wide as the rectangle.", None),
-        new(PieceKind.Thrower, "thrower", false, Chunks, "#ff800080", "A scrolling thrower: when the runner enters the rectangle, a thrower appears at its top right and throws a shuriken every 2 s.",
+        new(PieceKind.Flame, "flame", false, Laid, "#ffff8000", "A flame trap firing every timer seconds, the first after 1 s.", [new("timer", PropertyType.Float, 2.0, 0.25, 20)]),
+        new(PieceKind.Saw, "saw", false, Laid, "#ffb0b0b0", "A spinning saw as wide as the rectangle.", None),
+        new(PieceKind.Thrower, "thrower", false, Laid, "#ff800080", "A scrolling thrower: when the runner enters the rectangle, a thrower appears at its top right and throws a shuriken every 2 s.",
         [
             new("up", PropertyType.Float, 3.0, 0, 20),
             new("left", PropertyType.Float, 3.0, 0, 20),

@@ -75,6 +75,7 @@ public sealed class MapLoaderTests
     [InlineData("dusk", Marker, "a dusk map needs a \"FinTrans\" marker")]
     [InlineData("dragons", Marker, "the map's set \"dragons\" is not one of the game's")]
     [InlineData("boss", Marker, "a boss map needs an origin point")]
+    [InlineData("level", Wall, "a wall does not belong in a level map")]
     public void A_map_that_would_break_the_stream_is_refused(string set, string objects, string expected)
     {
         var e = Assert.Throws<MapException>(() => Load(Map(objects, set)));
