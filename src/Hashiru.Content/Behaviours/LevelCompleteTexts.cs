@@ -1,5 +1,6 @@
 using System.Globalization;
 using Hashiru.Content.Level;
+using Hashiru.Content.Menu;
 using Hashiru.Engine.UI;
 using Hashiru.Game;
 
@@ -18,10 +19,10 @@ public sealed class LevelCompleteTexts : GameBehaviour
     protected override void Start()
     {
         bool french = Profile.FR == 1;
-        Title.Text = french ? "NIVEAU TERMINÉ" : "LEVEL COMPLETE";
+        Title.Text = MenuTexts.LevelComplete.In(french);
         string metres = MathF.Round(Result.Distance, MidpointRounding.AwayFromZero).ToString("F0", CultureInfo.InvariantCulture);
-        Distance.Text = (french ? "Distance : " : "Distance: ") + metres + " m";
-        Gold.Text = (french ? "Or : " : "Gold: ") + Result.Gold.ToString(CultureInfo.InvariantCulture);
-        Again.Text = french ? "REJOUER" : "RUN AGAIN";
+        Distance.Text = MenuTexts.Distance.In(french) + metres + " m";
+        Gold.Text = MenuTexts.Gold.In(french) + Result.Gold.ToString(CultureInfo.InvariantCulture);
+        Again.Text = MenuTexts.RunAgain.In(french);
     }
 }

@@ -84,11 +84,10 @@ public static class MenuScreens
         });
     }
 
-    /// <summary>The run's counters and its end panel are written in English; each text the table knows follows the language too.</summary>
     /// <summary>The run's own English captions (BEST, BANK, RUN OVER…) are found by their text, so they follow the language too.</summary>
     private static void SpeakBothLanguages(LocalizedTexts texts, SceneObject screen)
     {
-        MenuText[] known = [MenuTexts.Best, MenuTexts.Bank, MenuTexts.RunOver, MenuTexts.RunAgain, MenuTexts.NewRecord];
+        MenuText[] known = [MenuTexts.Best, MenuTexts.Bank, MenuTexts.Speed, MenuTexts.RunOver, MenuTexts.RunAgain, MenuTexts.NewRecord];
         if (screen.GetComponent<TextLabel>() is { } label && Array.FindIndex(known, k => k.English == label.Text) is var i and >= 0) texts.Add(label, known[i]);
         foreach (var child in screen.Children) SpeakBothLanguages(texts, child);
     }

@@ -76,9 +76,15 @@ public static class MenuTexts
     // The run's own counters and its end, whose English the run's screen writes.
     public static readonly MenuText Best = new("BEST", "RECORD");
     public static readonly MenuText Bank = new("BANK", "OR");
+    public static readonly MenuText Speed = new("SPEED", "VITESSE");
     public static readonly MenuText RunOver = new("RUN OVER", "COURSE FINIE");
     public static readonly MenuText RunAgain = new("RUN AGAIN", "REJOUER");
     public static readonly MenuText NewRecord = new("NEW RECORD!", "NOUVEAU RECORD\u00A0!");
+    // The level-complete screen (the scene "Menu").
+    public static readonly MenuText LevelComplete = new("LEVEL COMPLETE", "NIVEAU TERMINÉ");
+    public static readonly MenuText Distance = new("Distance: ", "Distance\u00A0: ");
+    public static readonly MenuText Gold = new("Gold: ", "Or\u00A0: ");
+
     public static readonly MenuText PauseHint = new("Esc, P or Start to go on", "Échap, P ou Start pour reprendre");
 
     /// <summary>The nine suit colours, in shop order.</summary>

@@ -19,7 +19,8 @@ public static class Celebration
         var board = new SceneObject("Board", sign) { LocalPosition = new Vector3(0f, 0.75f, 0f) };
         board.AddComponent(new SpriteRenderer { PictureName = "recordsign", Size = new Vector2(2f, 2.5f), SortingOrder = 4 });
         var face = new SceneObject("Face", board) { LocalPosition = new Vector3(0f, 0.42f, 0f) };
-        var label = new SceneObject("Number", sign).AddComponent(new TextLabel { Rect = LabelRect, FontSize = 30f, Alignment = TextAlignment.Center, Color = new Color(0.3f, 0.15f, 0.08f) });
+        // Under the interface: the sign is part of the world, which the panels cover.
+        var label = new SceneObject("Number", sign).AddComponent(new TextLabel { Rect = LabelRect, FontSize = 30f, Alignment = TextAlignment.Center, Color = new Color(0.3f, 0.15f, 0.08f), SortingOrder = -100 });
         sign.AddComponent(new WRpanneau { _distanceWr = label, _panneau = face });
     });
 

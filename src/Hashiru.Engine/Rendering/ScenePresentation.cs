@@ -165,7 +165,10 @@ public sealed class ScenePresentation
                 _renderers.Add(renderer);
                 break;
             case UiElement element:
-                _uiElements.Add(element);
+                // After the last element of the same order or a lower one: join order within an order.
+                int at = _uiElements.Count;
+                while (at > 0 && _uiElements[at - 1].SortingOrder > element.SortingOrder) at--;
+                _uiElements.Insert(at, element);
                 if (element is UiButton button) _buttons.Add(button);
                 break;
             case ParticleEffect effect:

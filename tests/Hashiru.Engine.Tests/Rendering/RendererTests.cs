@@ -2,6 +2,7 @@ using System.Numerics;
 using Hashiru.Engine.Core;
 using Hashiru.Engine.Rendering;
 using Hashiru.Engine.Tests.Support;
+using Hashiru.Engine.UI;
 
 namespace Hashiru.Engine.Tests.Rendering;
 
@@ -18,6 +19,22 @@ public class RendererTests
         var sprite = o.AddComponent(new SpriteRenderer { Size = new Vector2(4f, 2f) });
 
         Assert.Equal(width, sprite.Width, 3);
+    }
+
+    // A sign's number spawned in the world later than the panels still goes under them.
+    [Fact]
+    public void Interface_elements_come_back_to_front_by_sorting_order_then_in_the_order_they_joined()
+    {
+        TextLabel hud = null!, panel = null!;
+        var game = new TestGame(scene =>
+        {
+            hud = scene.Add(new SceneObject("hud")).AddComponent(new TextLabel());
+            panel = scene.Add(new SceneObject("panel")).AddComponent(new TextLabel());
+        });
+        var sign = game.Scene.Add(new SceneObject("sign")).AddComponent(new TextLabel { SortingOrder = -100 });
+        var popup = game.Scene.Add(new SceneObject("popup")).AddComponent(new TextLabel());
+
+        Assert.Equal<UiElement>([sign, hud, panel, popup], game.Scene.Presentation.UiElements);
     }
 
     [Fact]
