@@ -6,23 +6,19 @@ using Hashiru.Game;
 
 namespace Hashiru.Content.Behaviours;
 
-/// <summary>Writes the level-complete texts in the language the profile has loaded.</summary>
+/// <summary>Writes the level-complete screen's distance and gold in the language the profile has loaded.</summary>
 public sealed class LevelCompleteTexts : GameBehaviour
 {
     public Player Profile = null!;
     public LevelResult Result = null!;
-    public TextLabel Title = null!;
     public TextLabel Distance = null!;
     public TextLabel Gold = null!;
-    public TextLabel Again = null!;
 
     protected override void Start()
     {
         bool french = Profile.FR == 1;
-        Title.Text = MenuTexts.LevelComplete.In(french);
         string metres = MathF.Round(Result.Distance, MidpointRounding.AwayFromZero).ToString("F0", CultureInfo.InvariantCulture);
         Distance.Text = MenuTexts.Distance.In(french) + metres + " m";
         Gold.Text = MenuTexts.Gold.In(french) + Result.Gold.ToString(CultureInfo.InvariantCulture);
-        Again.Text = MenuTexts.RunAgain.In(french);
     }
 }

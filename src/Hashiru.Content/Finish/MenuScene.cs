@@ -1,8 +1,9 @@
-using System.Globalization;
 using System.Numerics;
 using Hashiru.Content.Behaviours;
 using Hashiru.Content.Level;
+using Hashiru.Content.Menu;
 using Hashiru.Content.Run;
+using Hashiru.Engine.Audio;
 using Hashiru.Engine.Core;
 using Hashiru.Engine.Rendering;
 using Hashiru.Engine.UI;
@@ -17,8 +18,6 @@ namespace Hashiru.Content.Finish;
 /// </summary>
 public static class MenuScene
 {
-    private static readonly Color Ink = new(0.16f, 0.11f, 0.09f);
-    private static readonly Color Cream = new(1f, 0.97f, 0.9f);
     private static readonly Color Gold = new(0.85f, 0.55f, 0.08f);
 
     public static void Build(Scene scene, LevelResult result)
@@ -37,31 +36,23 @@ public static class MenuScene
         profile.AddComponent(new SaveOnArrival { Profile = player });
 
         var ui = scene.Add(new SceneObject("LevelComplete"));
-        Image(ui, "Panel", new ScreenRect(340f, 150f, 600f, 420f), "ui.panel");
-        var title = Label(ui, "Title", new ScreenRect(340f, 185f, 600f, 80f), 58f, Ink);
-        var distance = Label(ui, "Distance", new ScreenRect(340f, 280f, 600f, 60f), 44f, Ink);
-        var gold = Label(ui, "Gold", new ScreenRect(340f, 345f, 600f, 50f), 36f, Gold);
-        var button = new SceneObject("Again", ui);
-        var rect = new ScreenRect(490f, 430f, 300f, 96f);
-        Image(button, "Face", rect, "ui.button");
-        var again = Label(button, "Label", rect, 40f, Cream);
-        var click = button.AddComponent(new UiButton { Rect = rect });
+        var texts = ui.AddComponent(new LocalizedTexts { Profile = player });
+        var kit = new MenuKit(texts, ui.AddComponent(new AudioSource { Clip = ContentClips.Get("click") }));
+        kit.Image(ui, "Panel", new ScreenRect(340f, 150f, 600f, 420f), "ui.panel");
+        kit.Label(ui, "Title", new ScreenRect(340f, 185f, 600f, 80f), MenuTexts.LevelComplete, 58f, MenuKit.Ink);
+        var distance = MenuKit.Fixed(ui, "Distance", new ScreenRect(340f, 280f, 600f, 60f), "", 44f, MenuKit.Ink);
+        var gold = MenuKit.Fixed(ui, "Gold", new ScreenRect(340f, 345f, 600f, 50f), "", 36f, Gold);
         var black = new SceneObject("Black", ui);
         var blackImage = black.AddComponent(new UiImage { Rect = new ScreenRect(0f, 0f, VirtualScreen.Width, VirtualScreen.Height), Color = Color.Black, Alpha = 0f });
 
         var fader = scene.Add(new SceneObject("Fader"));
         var fondue = fader.AddComponent(new Fondue { _blackScreen2 = blackImage, black2 = black, _time = 1f });
-        click.Bind(fondue, nameof(Fondue.FondueAuChocolat));
+        kit.Button(ui, "Again", new ScreenRect(470f, 425f, 340f, 110f), "menu.button.red.340x110", MenuTexts.RunAgain, fondue, nameof(Fondue.FondueAuChocolat)).DefaultFocus = true;
         fader.AddComponent(new RestartKeys { Panel = ui, Fader = fondue });
-        ui.AddComponent(new LevelCompleteTexts { Profile = player, Result = result, Title = title, Distance = distance, Gold = gold, Again = again });
+        ui.AddComponent(new LevelCompleteTexts { Profile = player, Result = result, Distance = distance, Gold = gold });
     }
 
     private static void Picture(SceneObject camera, string picture, Vector3 at, Vector2 size, int order) =>
         new SceneObject(picture, camera) { LocalPosition = at }.AddComponent(new SpriteRenderer { PictureName = picture, Size = size, SortingOrder = order });
 
-    private static TextLabel Label(SceneObject parent, string name, ScreenRect rect, float size, Color color) =>
-        new SceneObject(name, parent).AddComponent(new TextLabel { Rect = rect, FontSize = size, Alignment = TextAlignment.Center, Color = color });
-
-    private static void Image(SceneObject parent, string name, ScreenRect rect, string picture) =>
-        new SceneObject(name, parent).AddComponent(new UiImage { Rect = rect, PictureName = picture });
 }
