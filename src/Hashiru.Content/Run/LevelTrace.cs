@@ -27,8 +27,10 @@ internal sealed class LevelTrace(LevelMaps maps)
         }
         int chunks = 0;
         SceneObject? last = null;
-        foreach (var root in w.Scene!.Roots)
+        var roots = w.Scene!.Roots;
+        for (int i = 0; i < roots.Count; i++)
         {
+            var root = roots[i];
             if (root.IsDestroyed || root.GetComponent<DestroyMM>() is null) continue;
             chunks++;
             last = root;
