@@ -58,6 +58,7 @@ public static class MenuScreens
 
         var front = MainMenu.Build(kit, root, menu);
         menu.button = front.Buttons;
+        ProfileNotice.Build(kit, front.Front, player);
         menu.UI_Trophee = MissionPanel.Build(kit, root, missions, closer, view, hud.Bank.Rect);
         menu.UI_Skin = ShopPanel.Build(kit, root, closer, profile, runner, decoy, hud.Bank);
         menu.UI_Rouage = SettingsPanel.Build(kit, root, closer, player, music, out var settingsVolume);

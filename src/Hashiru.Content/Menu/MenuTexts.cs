@@ -80,6 +80,14 @@ public static class MenuTexts
     public static readonly MenuText RunOver = new("RUN OVER", "COURSE FINIE");
     public static readonly MenuText RunAgain = new("RUN AGAIN", "REJOUER");
     public static readonly MenuText NewRecord = new("NEW RECORD!", "NOUVEAU RECORD\u00A0!");
+    // What became of the save file, told once in the menu ({0} is the kept file's name, or why nothing is saved).
+    public static readonly MenuText DamagedSave = new(
+        "Your save file was damaged: it is kept as {0}, and a new profile starts.",
+        "Votre sauvegarde était abîmée\u00A0: elle est gardée sous {0}, et un nouveau profil commence.");
+    public static readonly MenuText NotSaving = new(
+        "Nothing is saved this time: {0}.",
+        "Rien n’est sauvegardé cette fois\u00A0: {0}.");
+
     // The level-complete screen (the scene "Menu").
     public static readonly MenuText LevelComplete = new("LEVEL COMPLETE", "NIVEAU TERMINÉ");
     public static readonly MenuText Distance = new("Distance: ", "Distance\u00A0: ");

@@ -17,6 +17,9 @@ public sealed class SaveFileStatus
 
     public bool Saving => NotSavingBecause is null;
 
+    /// <summary>The player has been told what became of the file: once a program run, not at every scene.</summary>
+    public bool Told { get; set; }
+
     /// <summary>Stops saving for the rest of the session; true the first time, when the caller says so once.</summary>
     public bool StopSaving(string reason)
     {
