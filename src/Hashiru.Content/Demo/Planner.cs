@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Hashiru.Game;
 
 namespace Hashiru.Content.Demo;
@@ -155,9 +156,10 @@ internal sealed class Planner(RunSimulation simulation, RunnerBody body)
     /// Plays the plan until it settles on the ground, within the view, and on as it is; where that goes wrong, with one
     /// more jump from the ground at each moment that could meet it. <paramref name="outcome"/> is how the plan went.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private Verdict Judge(in RunnerState s, in Plan plan, out Gesture first, out Outcome outcome)
     {
-        outcome = simulation.Run(s, plan, GroundSettle, toTheEnd: true);
+        outcome = simulation.RunKept(s, plan, GroundSettle, toTheEnd: true);
         first = outcome.First;
         if (!outcome.Safe && !outcome.Settled) return Verdict.Fails;
         // Still in the air where the view ends: where it comes down is not to be seen yet.
@@ -167,7 +169,8 @@ internal sealed class Planner(RunSimulation simulation, RunnerBody body)
         bool before = false;
         for (int then = Math.Max(outcome.Landed, outcome.Frame - FollowUpReach); then < outcome.Frame; then += FollowUpStep)
         {
-            bool works = simulation.Run(s, plan with { Then = then }).Safe;
+            // The same run up to that moment: it is played from there.
+            bool works = simulation.SafeFrom(s, plan with { Then = then }, then);
             if (works && before) return Verdict.Clears;
             before = works;
         }

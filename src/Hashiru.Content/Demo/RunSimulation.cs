@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Hashiru.Game;
 
 namespace Hashiru.Content.Demo;
@@ -9,6 +10,11 @@ namespace Hashiru.Content.Demo;
 /// jumps, kicks and crouches. Where a target comes the simulation kicks, where a low ceiling comes it crouches,
 /// as the demo player will.
 /// </summary>
+/// <remarks>
+/// The stepping methods here, and the terrain and sightings lookups they make, are compiled optimised from their first
+/// call: a headless run of minutes lasts seconds, and the runtime would otherwise run them unoptimised for much of it,
+/// waiting for the game to stop meeting new code before it optimises anything.
+/// </remarks>
 internal sealed class RunSimulation(Terrain terrain, Sightings sightings, RunnerBody body)
 {
     /// <summary>
@@ -45,6 +51,11 @@ internal sealed class RunSimulation(Terrain terrain, Sightings sightings, Runner
     private ulong _broken;
     private ulong _knocked;
     private readonly int[] _knockedAt = new int[Sightings.Capacity];
+    private readonly int[] _knockedAtKept = new int[Sightings.Capacity];
+    private readonly Kept[] _kept = new Kept[Sightings.Horizon];
+
+    /// <summary>A frame of a kept run, as it begins: the runner, and what its kicks have broken and knocked out so far.</summary>
+    private readonly record struct Kept(RunnerState State, ulong Broken, ulong Knocked);
 
     /// <summary>
     /// This frame's running speed, physics step, what is left of the kick's push after a step (it fades by itself),
@@ -79,15 +90,39 @@ internal sealed class RunSimulation(Terrain terrain, Sightings sightings, Runner
     /// frames, until the runner has run that long on the ground, standing and free to jump, after the plan's last key;
     /// on to the edge of the view all the same when asked <paramref name="toTheEnd"/>, the settling noted on the way.
     /// </summary>
-    public Outcome Run(in RunnerState start, in Plan plan, int settleFrames = 0, bool toTheEnd = false)
+    public Outcome Run(in RunnerState start, in Plan plan, int settleFrames = 0, bool toTheEnd = false) =>
+        Play(start, plan, settleFrames, toTheEnd, record: false);
+
+    /// <summary>
+    /// As <see cref="Run"/>, keeping the state at every frame on the way, so that plans which differ from this one
+    /// only from some frame on can be played from there (<see cref="SafeFrom"/>).
+    /// </summary>
+    public Outcome RunKept(in RunnerState start, in Plan plan, int settleFrames = 0, bool toTheEnd = false) =>
+        Play(start, plan, settleFrames, toTheEnd, record: true);
+
+    /// <summary>
+    /// Whether <paramref name="plan"/> is safe to the edge of the view, played from frame <paramref name="from"/> of
+    /// the last <see cref="RunKept"/>, from the same start: the plan kept must press the same keys before that frame
+    /// and must have come through it unharmed. Up to there the two are the same frames, so the result is the same as
+    /// playing it whole.
+    /// </summary>
+    public bool SafeFrom(in RunnerState start, in Plan plan, int from)
     {
-        var s = start;
-        _broken = 0;
-        _knocked = 0;
+        _knockedAtKept.CopyTo(_knockedAt.AsSpan());
+        return Play(start, plan, settleFrames: 0, toTheEnd: false, record: false, from).Safe;
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private Outcome Play(in RunnerState start, in Plan plan, int settleFrames, bool toTheEnd, bool record, int from = 0)
+    {
+        var s = from == 0 ? start : _kept[from].State;
+        _broken = from == 0 ? 0 : _kept[from].Broken;
+        _knocked = from == 0 ? 0 : _kept[from].Knocked;
         int settled = 0;
         var outcome = new Outcome { Safe = true, Landed = -1 };
-        for (int n = 0; n < Sightings.Horizon; n++)
+        for (int n = from; n < Sightings.Horizon; n++)
         {
+            if (record) _kept[n] = new Kept(s, _broken, _knocked);
             // Triggers go off after the physics step, before the frame step's probes: a kick that reaches its target
             // in the same step as the hurt comes too late.
             if (!PhysicsStep(ref s) || Harmed(s, start, n) || s.Y + body.Run.MinY < GroundY - PitDepth)
@@ -95,7 +130,7 @@ internal sealed class RunSimulation(Terrain terrain, Sightings sightings, Runner
                 outcome.Safe = false;
                 outcome.Frame = n;
                 outcome.X = s.X;
-                return outcome;
+                break;
             }
             FrameStep(ref s, plan, n, ref outcome);
             outcome.Frame = n;
@@ -110,6 +145,8 @@ internal sealed class RunSimulation(Terrain terrain, Sightings sightings, Runner
             outcome.SettledX = s.X;
             if (!toTheEnd) break;
         }
+        // A walker knocked out keeps the frame it was kicked in; the ones knocked by a later frame are left out by the mask.
+        if (record) _knockedAt.CopyTo(_knockedAtKept.AsSpan());
         return outcome;
     }
 
@@ -117,6 +154,7 @@ internal sealed class RunSimulation(Terrain terrain, Sightings sightings, Runner
     /// Where the ground lies under the runner's feet at <paramref name="s"/>, and whether it stands on it: a body that
     /// comes down fast is held only once it has sunk into the ground, so a jump made just above it is lost in the landing.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public bool Stands(in RunnerState s, out float ground)
     {
         var box = s.Crouching ? body.Crouch : body.Run;
@@ -130,6 +168,7 @@ internal sealed class RunSimulation(Terrain terrain, Sightings sightings, Runner
     /// physics engine, a resting body is held up in the same step, but a body that comes down onto the ground keeps
     /// its fall's speed until the next step's contact takes it away (so a jump made in that frame is lost).
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private bool PhysicsStep(ref RunnerState s)
     {
         float dt = Step;
@@ -170,6 +209,7 @@ internal sealed class RunSimulation(Terrain terrain, Sightings sightings, Runner
     }
 
     /// <summary>The runner's frame step: better-jump gravity, the jump counter, the probes, then this frame's key.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void FrameStep(ref RunnerState s, in Plan plan, int n, ref Outcome outcome)
     {
         float dt = Step;
@@ -237,6 +277,7 @@ internal sealed class RunSimulation(Terrain terrain, Sightings sightings, Runner
     /// sparing the others or in the air, where a kick would hold back the jump its landing gives), crouch before a
     /// low ceiling (unless the plan times the crouch).
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private Gesture Reaction(in RunnerState s, int n, bool crouch, bool spare)
     {
         float pace = Speed + s.Vx;
@@ -254,6 +295,7 @@ internal sealed class RunSimulation(Terrain terrain, Sightings sightings, Runner
         return Gesture.None;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void BreakWhatTheKickReaches(in RunnerState s, int n)
     {
         // Half a step short of the probe: at a great pace the probe can step over the narrow gap before the hurt,
@@ -276,6 +318,7 @@ internal sealed class RunSimulation(Terrain terrain, Sightings sightings, Runner
     /// The target that a ray from the runner's origin to the right, this long, meets first at frame
     /// <paramref name="n"/>, if it is one to kick; -1 for none, or when a knocked-out walker is nearer.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private int Reaches(in RunnerState s, int n, float length)
     {
         int nearest = -1;
@@ -296,6 +339,7 @@ internal sealed class RunSimulation(Terrain terrain, Sightings sightings, Runner
     private bool KnockedOut(int i) => sightings.Target(i).KnockedOut || (_knocked & (1UL << i)) != 0;
 
     /// <summary>Where a target is at frame <paramref name="n"/>: it moves at its pace, and once kicked here, drifts for a while.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private Box TargetAt(int i, int n, bool solidOnly)
     {
         ref readonly var target = ref sightings.Target(i);
@@ -305,6 +349,7 @@ internal sealed class RunSimulation(Terrain terrain, Sightings sightings, Runner
         return box.Shift((target.Vx * kicked + target.KnockedVx * Math.Min(n - kicked, Frames(Walker.DriftTime))) * Step, 0f);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private bool DownProbeFinds(in RunnerState s)
     {
         ref readonly var c = ref terrain.At(s.X);
@@ -313,6 +358,7 @@ internal sealed class RunSimulation(Terrain terrain, Sightings sightings, Runner
     }
 
     /// <summary>A hazard reaches one of the runner's colliders it hurts, or the runner runs into a whole target that blocks it.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private bool Harmed(in RunnerState s, in RunnerState start, int n)
     {
         // A crouching runner's hurt collider is switched off.

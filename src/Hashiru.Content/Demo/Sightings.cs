@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Hashiru.Engine.Core;
 using Hashiru.Engine.Physics;
 using Hashiru.Game;
@@ -79,6 +80,7 @@ internal sealed class Sightings
     /// The hazard's bounds in the physics step of frame <paramref name="frames"/> from now (0: this frame's): a flying
     /// one has moved in that step already, a swinging blade turns only in the frame step after it.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public Box DangerAt(int i, int frames, float step)
     {
         ref readonly var d = ref _dangers[i];

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Hashiru.Engine.Core;
 using Hashiru.Engine.Physics;
 using Hashiru.Game;
@@ -35,6 +36,7 @@ internal sealed class Terrain
     private long _frame;
     private float _level;
     private float _reach;
+    private long _pass;
 
     /// <summary>
     /// One column. No block above: <see cref="Bottom"/> and <see cref="Top"/> are +∞; solid up to the sky: the top
@@ -44,6 +46,7 @@ internal sealed class Terrain
     {
         public long Key;
         public long Measured;
+        public long Checked;
         public float Level;
         public float Ground;
         public float Bottom;
@@ -64,6 +67,7 @@ internal sealed class Terrain
         _frame = frame;
         _level = groundY + LevelAboveGround;
         _reach = reach;
+        _pass++;
     }
 
     /// <summary>The column under <paramref name="x"/>, cast now if it is not fresh.</summary>
@@ -71,14 +75,26 @@ internal sealed class Terrain
 
     private static long KeyOf(float x) => (long)MathF.Floor(x * (1f / ColumnWidth));
 
+    /// <summary>
+    /// A column found fresh, or measured, since the last <see cref="Begin"/> stays fresh until the next: the frame and
+    /// the level are the same, and the simulation asks for the same columns many times over.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private ref Column AtKey(long key)
     {
         ref var c = ref _columns[(int)(key & (RingSize - 1))];
-        if (c.Key != key || _frame - c.Measured > MaxAgeFrames || MathF.Abs(c.Level - _level) > 0.25f) Measure(ref c, key);
+        if (c.Key != key || c.Checked != _pass) Check(ref c, key);
         return ref c;
     }
 
+    private void Check(ref Column c, long key)
+    {
+        if (c.Key != key || _frame - c.Measured > MaxAgeFrames || MathF.Abs(c.Level - _level) > 0.25f) Measure(ref c, key);
+        c.Checked = _pass;
+    }
+
     /// <summary>The highest surface the feet can stand on over [x0, x1]: a block's top once the feet are at it, else the ground.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public float Support(float x0, float x1, float feet, float tolerance)
     {
         float best = float.NegativeInfinity;
@@ -92,6 +108,7 @@ internal sealed class Terrain
     }
 
     /// <summary>A block above the ground overlaps the box [x0, x1] × [feet, head].</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public bool Blocks(float x0, float x1, float feet, float head)
     {
         for (long key = KeyOf(x0), last = KeyOf(x1); key <= last; key++)
@@ -103,6 +120,7 @@ internal sealed class Terrain
     }
 
     /// <summary>The underside of the lowest block over [x0, x1] (+∞ when there is none).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public float Ceiling(float x0, float x1)
     {
         float lowest = float.PositiveInfinity;
