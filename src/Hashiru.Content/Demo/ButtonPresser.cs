@@ -45,10 +45,23 @@ internal sealed class ButtonPresser
         return true;
     }
 
+    /// <summary>
+    /// The first active button of the first name in the list that has one: in one pass over the scene's buttons, which
+    /// are all on objects in it, asking only those by the names whether they are active (a walk up their parents).
+    /// </summary>
     private static UiButton? FirstActive(Scene scene)
     {
-        foreach (string name in DemoPlayer.Buttons)
-            if (scene.Presentation.FindActiveButton(name) is { } button) return button;
-        return null;
+        var buttons = scene.Presentation.Buttons;
+        var names = DemoPlayer.Buttons;
+        UiButton? first = null;
+        int rank = names.Length;
+        for (int i = 0; i < buttons.Count; i++)
+        {
+            var button = buttons[i];
+            // Only names before the best so far: of two buttons by the same name, the first listed wins.
+            int r = Array.IndexOf(names, button.SceneObject.Name, 0, rank);
+            if (r >= 0 && button.IsActive) (first, rank) = (button, r);
+        }
+        return first;
     }
 }

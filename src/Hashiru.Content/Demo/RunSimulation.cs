@@ -178,8 +178,9 @@ internal sealed class RunSimulation(Terrain terrain, Sightings sightings, Runner
 
         var box = s.Crouching ? body.Crouch : body.Run;
         float x0 = s.X + box.MinX, x1 = s.X + box.MaxX, feet = s.Y + box.MinY;
-        float under = terrain.Support(x0, x1, feet, LandingSink);
-        if (s.OnGround && s.Vy <= 0f && under >= feet - GroundGap)
+        // In the air the ground is looked for after the fall, over the same columns.
+        float under = s.OnGround && s.Vy <= 0f ? terrain.Support(x0, x1, feet, LandingSink) : float.NegativeInfinity;
+        if (under >= feet - GroundGap)
         {
             // Higher ground under the middle is ground the body has sunk into; higher ground only ahead is a face.
             if (under > feet + GroundGap && terrain.Support(s.X, s.X, feet, LandingSink) < under - GroundGap) return false;
