@@ -178,6 +178,7 @@ public abstract class Collider : Component
         var placement = ComputePlacement(host, out _chainVersion, out _hostMirrored);
         if (!TryReuseSpare(placement)) AddFixture(placement);
         host.FixtureCount++;
+        if (!_isTrigger) host.SolidFixtureCount++;
         _world!.AddCollider(this);
         ApplyLayer(_world.Settings);
         host.Rigid?.ApplyMass();
@@ -199,6 +200,7 @@ public abstract class Collider : Component
         Fixture = null;
         Host = null;
         host.FixtureCount--;
+        if (!_isTrigger) host.SolidFixtureCount--;
         if (host.FixtureCount == 0 && host.Rigid is null) _world.RemoveBody(host);
     }
 
