@@ -198,6 +198,8 @@ internal sealed class PhysicsBody
         _turnedByVelocity = true;
         _ownAngularVelocity = ownTurn;
         Native.AngularVelocity = turn / seconds;
+        // As a teleport would: a sleeping body would not turn.
+        Native.Awake = true;
         return true;
     }
 
