@@ -30,6 +30,8 @@ public abstract class Collider : Component
     // contact and no ray hits it, and the world's own trigger pass finds what enters it, so it stays out of the
     // broadphase (gold flying to the counter would otherwise be taken out of the tree and put back every step).
     private bool _onBody;
+    // Counted among its body's solid colliders when it joined (a switch of IsTrigger leaves with the new value set).
+    private bool _countsAsSolid;
 
     /// <summary>Overlaps are reported as trigger entries; a trigger stops nothing and ray casts pass through it.</summary>
     public bool IsTrigger
@@ -178,6 +180,8 @@ public abstract class Collider : Component
         var placement = ComputePlacement(host, out _chainVersion, out _hostMirrored);
         if (!TryReuseSpare(placement)) AddFixture(placement);
         host.FixtureCount++;
+        _countsAsSolid = !_isTrigger;
+        if (_countsAsSolid) host.SolidFixtureCount++;
         _world!.AddCollider(this);
         ApplyLayer(_world.Settings);
         host.Rigid?.ApplyMass();
@@ -199,6 +203,8 @@ public abstract class Collider : Component
         Fixture = null;
         Host = null;
         host.FixtureCount--;
+        if (_countsAsSolid) host.SolidFixtureCount--;
+        _countsAsSolid = false;
         if (host.FixtureCount == 0 && host.Rigid is null) _world.RemoveBody(host);
     }
 

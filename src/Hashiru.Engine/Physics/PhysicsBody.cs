@@ -8,9 +8,9 @@ namespace Hashiru.Engine.Physics;
 /// <summary>
 /// A body of the physics library that follows a scene object: the object of a <see cref="RigidBody"/>, or an object
 /// whose colliders have no rigid body above them (a static body of its own). Moves of the object made by code
-/// teleport the body before a step, except a kinematic body's short moves, which the step itself makes by
-/// velocity (a teleport re-inserts the body into the broadphase and searches its contacts again); the body's moves
-/// are written back into the object after the step.
+/// teleport the body before a step, except a kinematic body's short moves and the turns of a dynamic body that
+/// touches nothing, which the step itself makes by velocity (a teleport re-inserts the body into the broadphase
+/// and searches its contacts again); the body's moves are written back into the object after the step.
 /// </summary>
 internal sealed class PhysicsBody
 {
@@ -19,8 +19,9 @@ internal sealed class PhysicsBody
     private const float MaxVelocityTurn = 1f;
 
     private Pose2D _objectPose;
-    // Set while a step carries out a move made by code: the velocities to restore after it.
+    // Set while a step carries out a move or a turn made by code: the velocities to restore after it.
     private bool _movedByVelocity;
+    private bool _turnedByVelocity;
     private AVector2 _ownVelocity;
     private float _ownAngularVelocity;
     private long _seenVersion;
@@ -53,6 +54,9 @@ internal sealed class PhysicsBody
 
     public int FixtureCount { get; set; }
 
+    /// <summary>The colliders on the body that are not triggers: without them nothing the body touches turns it.</summary>
+    public int SolidFixtureCount { get; set; }
+
     /// <summary>Taken out of the world; its colliders only drop their references.</summary>
     public bool Removed { get; set; }
 
@@ -82,7 +86,7 @@ internal sealed class PhysicsBody
         _objectPose = pose;
         if (!moved) return false;
         var position = pose.Position.ToAether();
-        if (seconds > 0f && TryMoveByVelocity(position, pose.Angle, seconds)) return false;
+        if (seconds > 0f && (TryMoveByVelocity(position, pose.Angle, seconds) || TryTurnByVelocity(position, pose.Angle, seconds))) return false;
         Native.SetTransformIgnoreContacts(ref position, pose.Angle);
         _nativePosition = position;
         _nativeAngle = pose.Angle;
@@ -118,18 +122,29 @@ internal sealed class PhysicsBody
             RecordStep(_objectPose.Position, _objectPose.Angle);
             return;
         }
+        bool turnedByStep = _turnedByVelocity;
+        if (turnedByStep)
+        {
+            // The step carried out the object's own turn: the object keeps the angle code gave it.
+            _turnedByVelocity = false;
+            Native.AngularVelocity = _ownAngularVelocity;
+            _nativeAngle = angle;
+        }
         if (position != _nativePosition || angle != _nativeAngle)
         {
             Owner.Position = new Vector3(position.X, position.Y, Owner.Position.Z);
+            bool turned = angle != _nativeAngle;
             // A turn about the world's z axis adds to the 2D angle whether the object is mirrored or not.
-            if (angle != _nativeAngle) Owner.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, angle - _nativeAngle) * Owner.Rotation;
+            if (turned) Owner.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, angle - _nativeAngle) * Owner.Rotation;
             _nativePosition = position;
             _nativeAngle = angle;
             // Keep what the object now reads, rounding and all, so that the write itself never counts as a teleport.
-            _objectPose = Pose2D.World(Owner);
+            // A move alone leaves its world rotation as it was, and so the angle and mirror read from it.
+            var moved = Owner.Position;
+            _objectPose = turned ? Pose2D.World(Owner) : _objectPose with { Position = new Vector2(moved.X, moved.Y) };
             _seenVersion = Owner.HierarchyTransformVersion;
         }
-        RecordStep(position.ToNumerics(), angle);
+        RecordStep(position.ToNumerics(), turnedByStep ? _objectPose.Angle : angle);
     }
 
     /// <summary>The body joins (or rejoins) the simulation where its object is now.</summary>
@@ -164,6 +179,26 @@ internal sealed class PhysicsBody
         Native.LinearVelocity = move / seconds;
         Native.AngularVelocity = turn / seconds;
         // A sleeping body would not move, nor notice its new contacts.
+        Native.Awake = true;
+        return true;
+    }
+
+    /// <summary>
+    /// A dynamic body that code only turned, with nothing on it that touches other bodies (its colliders are all
+    /// triggers), no spin of its own and its centre of mass at its origin, turns during the step by velocity: the
+    /// same turn about the same point, without a teleport (a shuriken's spin).
+    /// </summary>
+    private bool TryTurnByVelocity(AVector2 target, float angle, float seconds)
+    {
+        if (Native.BodyType != BodyType.Dynamic || SolidFixtureCount > 0 || target != Native.Position) return false;
+        float ownTurn = Native.AngularVelocity;
+        if (ownTurn != 0f || Native.LocalCenter != AVector2.Zero) return false;
+        float turn = angle - Native.Rotation;
+        if (MathF.Abs(turn) > MaxVelocityTurn) return false;
+        _turnedByVelocity = true;
+        _ownAngularVelocity = ownTurn;
+        Native.AngularVelocity = turn / seconds;
+        // As a teleport would: a sleeping body would not turn.
         Native.Awake = true;
         return true;
     }

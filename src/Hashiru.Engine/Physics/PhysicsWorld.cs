@@ -27,7 +27,9 @@ public sealed class PhysicsWorld : IDisposable
     // The trigger pass looks at these only: triggers, and the colliders of rigid bodies (what moves).
     private readonly List<Collider> _triggers = [];
     private readonly List<Collider> _movers = [];
-    private AABB[] _moverBoxes = new AABB[64];
+    // The movers' boxes where they are now, numbered as in _movers; renumbered when a mover joins or leaves.
+    private readonly BoxSweep _moverBoxes = new();
+    private bool _moversRenumbered = true;
     private readonly Dictionary<SceneObject, PhysicsBody> _staticBodies = [];
     private readonly List<TriggerEntry> _entries = [];
     // Sized for a busy stretch of the run, so that they seldom grow during play.
@@ -210,13 +212,18 @@ public sealed class PhysicsWorld : IDisposable
         {
             collider.RigidIndex = _movers.Count;
             _movers.Add(collider);
+            _moversRenumbered = true;
         }
     }
 
     private void LeaveGroup(Collider collider)
     {
         if (collider.TriggerIndex >= 0) RemoveAt(_triggers, collider.TriggerIndex, static (c, i) => c.TriggerIndex = i);
-        if (collider.RigidIndex >= 0) RemoveAt(_movers, collider.RigidIndex, static (c, i) => c.RigidIndex = i);
+        if (collider.RigidIndex >= 0)
+        {
+            RemoveAt(_movers, collider.RigidIndex, static (c, i) => c.RigidIndex = i);
+            _moversRenumbered = true;
+        }
         collider.TriggerIndex = -1;
         collider.RigidIndex = -1;
     }
@@ -237,7 +244,8 @@ public sealed class PhysicsWorld : IDisposable
     /// one placed by code would slip through a trigger unnoticed: overlaps are tested here instead, with the
     /// shapes where they are now. A trigger on a rigid body asks the broadphase what it overlaps (every solid
     /// collider, and the triggers of rigid bodies); a trigger without one is not in the broadphase and can only be
-    /// entered by a collider of a rigid body, so it is tested against those alone.
+    /// entered by a collider of a rigid body, so it is tested against those alone (the ones near it in x, in the
+    /// order of the list).
     /// </summary>
     private void FindTriggerEntries()
     {
@@ -245,8 +253,13 @@ public sealed class PhysicsWorld : IDisposable
         _overlaps.Clear();
         _entries.Clear();
         if (_triggers.Count == 0) return;
-        if (_moverBoxes.Length < _movers.Count) _moverBoxes = new AABB[Math.Max(_movers.Count, _moverBoxes.Length * 2)];
+        if (_moversRenumbered)
+        {
+            _moversRenumbered = false;
+            _moverBoxes.Renumber(_movers.Count);
+        }
         for (int i = 0; i < _movers.Count; i++) BoxNow(_movers[i], out _moverBoxes[i]);
+        _moverBoxes.Sort();
         for (int i = 0; i < _triggers.Count; i++)
         {
             var trigger = _triggers[i];
@@ -257,8 +270,7 @@ public sealed class PhysicsWorld : IDisposable
                 _world.QueryAABB(_overlapQuery, ref box);
                 continue;
             }
-            for (int m = 0; m < _movers.Count; m++)
-                if (AABB.TestOverlap(ref box, ref _moverBoxes[m])) ReportOverlapCandidate(_movers[m].Fixture!);
+            foreach (int m in _moverBoxes.Overlapping(ref box)) ReportOverlapCandidate(_movers[m].Fixture!);
         }
         _queryTrigger = null;
     }

@@ -88,4 +88,37 @@ public class ColliderLifecycleTests
         Assert.False(game.Scene.Physics.Raycast(new Vector2(0f, 5f), -Vector2.UnitY, 10f, out _));
         Assert.Empty(game.Scene.Physics.Native.BodyList);
     }
+
+    /// <summary>
+    /// Whether a body has colliders that touch things decides whether code may turn it by velocity; the count must
+    /// follow trigger switches both ways, and colliders leaving and coming back.
+    /// </summary>
+    [Fact]
+    public void A_body_counts_its_solid_colliders_through_trigger_switches_and_leaving()
+    {
+        SceneObject body = null!;
+        BoxCollider second = null!;
+        var game = new TestGame(scene =>
+        {
+            body = Box(scene, "body", new Vector2(0f, 5f), Vector2.One, RigidBodyType.Dynamic, trigger: true);
+            second = body.AddComponent(new BoxCollider { Size = new Vector2(0.5f, 0.5f), IsTrigger = true });
+        });
+        game.Frames(1);
+        var first = body.GetComponent<BoxCollider>()!;
+        int Solid() => body.Body().Body!.SolidFixtureCount;
+
+        Assert.Equal(0, Solid());
+        first.IsTrigger = false;
+        Assert.Equal(1, Solid());
+        second.IsTrigger = false;
+        Assert.Equal(2, Solid());
+        first.IsTrigger = true;
+        Assert.Equal(1, Solid());
+        second.Enabled = false;
+        Assert.Equal(0, Solid());
+        second.Enabled = true;
+        body.SetActive(false);
+        body.SetActive(true);
+        Assert.Equal(1, Solid());
+    }
 }

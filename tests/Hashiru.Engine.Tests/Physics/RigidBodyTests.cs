@@ -181,4 +181,53 @@ public class RigidBodyTests
         }
         Assert.Equal(new Vector2(step * 2f, 0.5f), box.Body().PreviousStepPosition);
     }
+
+    /// <summary>
+    /// A body thrown and spun by code every frame, as a shuriken is, beside a twin that is only thrown: the spun
+    /// one flies exactly as the twin does and keeps exactly the angle code gave it, and stops turning when the
+    /// code stops. A trigger-only body is turned by the step itself; one that can touch things is teleported.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_body_spun_by_code_flies_as_if_unspun_and_keeps_the_angle_code_gave_it(bool trigger)
+    {
+        SceneObject spun = null!, twin = null!;
+        var guide = new SceneObject("guide");
+        var game = new TestGame(scene =>
+        {
+            spun = scene.Add(new SceneObject("spun") { LocalPosition = new Vector3(0f, 5f, 0f) });
+            twin = scene.Add(new SceneObject("twin") { LocalPosition = new Vector3(0f, 5f, 0f) });
+            foreach (var o in new[] { spun, twin })
+            {
+                o.AddComponent(new RigidBody { Mass = 0.5f, Velocity = new Vector2(-6f, 1f) });
+                o.AddComponent(new CircleCollider { Radius = 0.3f, IsTrigger = trigger });
+            }
+            spun.AddComponent(new Spinner(12f));
+        });
+        for (int frame = 1; frame <= 40; frame++)
+        {
+            game.Frames(1);
+            guide.RotateZ(12f);
+            Assert.Equal(twin.Position, spun.Position);
+            Assert.Equal(guide.Rotation, spun.Rotation);
+            Assert.Equal(twin.Body().Velocity, spun.Body().Velocity);
+        }
+        spun.GetComponent<Spinner>()!.DegreesPerFrame = 0f;
+        var stopped = spun.Rotation;
+        game.Frames(5);
+        Assert.Equal(stopped, spun.Rotation);
+        Assert.Equal(twin.Position, spun.Position);
+    }
+}
+
+/// <summary>Turns its object by a fixed angle every frame, as a shuriken spins.</summary>
+internal sealed class Spinner(float degreesPerFrame) : Behaviour
+{
+    public float DegreesPerFrame { get; set; } = degreesPerFrame;
+
+    protected internal override void FrameStep()
+    {
+        if (DegreesPerFrame != 0f) SceneObject.RotateZ(DegreesPerFrame);
+    }
 }
