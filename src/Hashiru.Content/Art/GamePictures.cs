@@ -13,6 +13,8 @@ public static class GamePictures
     public static void Register(PictureLibrary library)
     {
         void Add(string name, Func<string, Picture> make) => library.Register(name, () => make(name));
+        // Drawn repeated across meshes: the floors, the pits, the strips of the backdrop.
+        void AddTiling(string name, Func<string, Picture> make) => library.Register(name, () => make(name), tiles: true);
         void AddFrames(string family, int count, Func<int, string, Picture> make)
         {
             for (var frame = 0; frame < count; frame++)
@@ -34,27 +36,27 @@ public static class GamePictures
 
         foreach (var (phase, night) in new[] { ("day", false), ("night", true) })
         {
-            Add($"ground.{phase}", n => GroundArt.Ground(night, n));
-            Add($"ground.{phase}.fill", n => GroundArt.Fill(night, n));
+            AddTiling($"ground.{phase}", n => GroundArt.Ground(night, n));
+            AddTiling($"ground.{phase}.fill", n => GroundArt.Fill(night, n));
             Add($"ground.{phase}.edge.left", n => GroundArt.Edge(night, left: true, n));
             Add($"ground.{phase}.edge.right", n => GroundArt.Edge(night, left: false, n));
-            Add($"ceiling.{phase}", n => GroundArt.Ceiling(night, n));
+            AddTiling($"ceiling.{phase}", n => GroundArt.Ceiling(night, n));
             Add($"sky.{phase}", n => SkyArt.Sky(night, clear: false, n));
             Add($"sky.{phase}.clear", n => SkyArt.Sky(night, clear: true, n));
-            Add($"mountains.{phase}", n => SkyArt.Mountains(night, n));
+            AddTiling($"mountains.{phase}", n => SkyArt.Mountains(night, n));
             Add($"grass.strip.{phase}", n => SkyArt.GrassStrip(night, n));
             Add($"hills.far.{phase}", n => ParallaxArt.Hills(night, n));
             Add($"town.{phase}", n => TownArt.Town(night, n));
             Add($"forest.{phase}", n => ForestArt.Forest(night, n));
-            Add($"meadow.{phase}", n => ParallaxArt.Meadow(night, n));
-            Add($"platform.{phase}", n => PlatformArt.Platform(night, n));
+            AddTiling($"meadow.{phase}", n => ParallaxArt.Meadow(night, n));
+            AddTiling($"platform.{phase}", n => PlatformArt.Platform(night, n));
             Add($"platform.{phase}.end", n => PlatformArt.End(night, n));
-            Add($"pit.{phase}", n => GroundArt.Pit(night, n));
+            AddTiling($"pit.{phase}", n => GroundArt.Pit(night, n));
         }
         Add("box.wood", GroundArt.Box);
         Add("clouds.big", n => SkyArt.Cloud(big: true, n));
         Add("clouds.small", n => SkyArt.Cloud(big: false, n));
-        Add("clouds.strip", SkyArt.CloudStrip);
+        AddTiling("clouds.strip", SkyArt.CloudStrip);
         Add("pagoda", SceneryArt.Pagoda);
         Add("torii", SceneryArt.Torii);
         Add("lantern", n => SceneryArt.Lantern(lit: false, n));
@@ -73,7 +75,7 @@ public static class GamePictures
         Add("bridge", BuildingArt.Bridge);
         Add("sun", BackdropArt.Sun);
         Add("moon", BackdropArt.Moon);
-        Add("stars", BackdropArt.Stars);
+        AddTiling("stars", BackdropArt.Stars);
 
         Add("wall.wood", ObstacleArt.Wall);
         for (var i = 0; i < 4; i++)
@@ -103,7 +105,7 @@ public static class GamePictures
         }
         Add("lamp", WalkerArt.Lamp);
 
-        Add("spikes", HazardArt.Spikes);
+        AddTiling("spikes", HazardArt.Spikes);
         Add("blade", HazardArt.Blade);
         Add("flametrap.idle", n => HazardArt.FlameTrap(null, n));
         Add("saw", HazardArt.Saw);

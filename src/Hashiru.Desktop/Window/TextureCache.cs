@@ -19,7 +19,7 @@ internal sealed class TextureCache(PictureLibrary pictures) : IDisposable
     private readonly List<Texture2D> _textures = [];
     private readonly Dictionary<string, Entry?> _clamped = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Entry?> _repeating = new(StringComparer.Ordinal);
-    private Queue<string>? _waiting;
+    private Queue<(string Name, bool Repeat)>? _waiting;
 
     /// <summary>
     /// Whether pictures are drawn smaller than they were painted (a window smaller than the virtual screen). Drawn
@@ -78,13 +78,18 @@ internal sealed class TextureCache(PictureLibrary pictures) : IDisposable
 
     /// <summary>
     /// Uploads pictures not uploaded yet for at most <paramref name="budget"/> of this frame, so that every picture
-    /// is on the GPU within the first moments of play, before a frame needs it; false once all are.
+    /// is on the GPU within the first moments of play, before a frame needs it: the tiling ones as the meshes of
+    /// chunks not laid yet will draw them (wrapping), and every one as sprites draw them. False once all are.
     /// </summary>
     public bool PrepareMore(TimeSpan budget)
     {
-        _waiting ??= new Queue<string>(pictures.Names);
+        _waiting ??= new Queue<(string, bool)>([.. pictures.TilingNames.Select(n => (n, true)), .. pictures.Names.Select(n => (n, false))]);
         long until = Stopwatch.GetTimestamp() + (long)(budget.TotalSeconds * Stopwatch.Frequency);
-        while (_waiting.Count > 0 && Stopwatch.GetTimestamp() < until) Get(_waiting.Dequeue());
+        while (_waiting.Count > 0 && Stopwatch.GetTimestamp() < until)
+        {
+            var (name, repeat) = _waiting.Dequeue();
+            Get(name, repeat);
+        }
         return _waiting.Count > 0;
     }
 

@@ -5,13 +5,26 @@ public sealed class PictureLibrary
 {
     private readonly Dictionary<string, Func<Picture>> _recipes = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Picture> _made = new(StringComparer.Ordinal);
+    private readonly HashSet<string> _tiling = new(StringComparer.Ordinal);
 
-    /// <summary>Adds a recipe; it runs the first time the picture is asked for.</summary>
-    public void Register(string name, Func<Picture> make) => _recipes[name] = make;
+    /// <summary>
+    /// Adds a recipe; it runs the first time the picture is asked for. A picture that <paramref name="tiles"/> is
+    /// drawn repeated across meshes (a floor, a strip of hills): a window gives it a wrapping texture of its own,
+    /// and makes that before play too.
+    /// </summary>
+    public void Register(string name, Func<Picture> make, bool tiles = false)
+    {
+        _recipes[name] = make;
+        if (tiles) _tiling.Add(name);
+        else _tiling.Remove(name);
+    }
 
     public bool Contains(string name) => _recipes.ContainsKey(name);
 
     public IEnumerable<string> Names => _recipes.Keys;
+
+    /// <summary>The pictures registered as tiling.</summary>
+    public IReadOnlyCollection<string> TilingNames => _tiling;
 
     /// <summary>
     /// Makes every registered picture not made yet, on all processors (recipes paint from their own inputs only),
