@@ -167,6 +167,8 @@ internal static class Launcher
         running = session;
         if (signals.Received != 0) session.RequestStop();
         session.Demo = options.Autoplay ? new DemoPlayer() : null;
+        // While the menu shows (or, headless, beside the first frames), on a worker.
+        CodeWarmUp.Start(typeof(Engine.Game).Assembly, typeof(Tags).Assembly, typeof(HashiruContent).Assembly);
         if (options.Headless)
         {
             // Headless is silent, and keeps no record of what it would have played.
