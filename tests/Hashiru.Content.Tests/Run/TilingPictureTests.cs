@@ -1,6 +1,5 @@
-using Hashiru.Engine;
+using Hashiru.Content.Tests.Support;
 using Hashiru.Engine.Core;
-using Hashiru.Engine.Hosting;
 using Hashiru.Engine.Rendering;
 using Hashiru.Game;
 
@@ -11,28 +10,18 @@ namespace Hashiru.Content.Tests.Run;
 /// other picture would have its texture made in the frame its chunk first comes into view (a hitch at the first pit,
 /// the first night).
 /// </summary>
-public sealed class TilingPictureTests : IDisposable
+public sealed class TilingPictureTests
 {
-    private readonly string _data = Path.Combine(Path.GetTempPath(), "hashiru-tiling-" + Guid.NewGuid().ToString("N"));
-
-    public void Dispose()
-    {
-        if (Directory.Exists(_data)) Directory.Delete(_data, recursive: true);
-    }
-
     [Fact]
     public void Every_picture_a_mesh_shows_in_the_run_or_in_any_chunk_is_registered_as_tiling()
     {
-        var game = new Engine.Game(new GameOptions { RethrowStepExceptions = true, DataDirectory = _data });
-        HashiruContent.Register(game);
-        game.LoadScene(HashiruContent.FirstScene);
-        new FrameLoop(game).RunFrame();
-        var scene = game.Scene!;
+        using var menu = new MenuGame();
+        menu.Host.RunFrame();
         var shown = new SortedSet<string>(StringComparer.Ordinal);
-        foreach (var renderer in scene.Presentation.Renderers)
+        foreach (var renderer in menu.Scene.Presentation.Renderers)
             if (renderer is MeshRenderer { Material.PictureName: { } name }) shown.Add(name);
 
-        var generator = scene.AllObjects().Select(o => o.GetComponent<Generator>()).Single(g => g is not null)!;
+        var generator = menu.Object("Generator").GetComponent<Generator>()!;
         ObjectTemplate[] laid =
         [
             .. generator._chunksJapon, .. generator._chunksJaponNuit, .. generator._chunksJaponBoss,
@@ -41,7 +30,7 @@ public sealed class TilingPictureTests : IDisposable
         foreach (var template in laid) AddMeshPictures(template.Build(), shown);
 
         Assert.NotEmpty(shown);
-        Assert.Equal([], shown.Except(game.Pictures.TilingNames));
+        Assert.Equal([], shown.Except(menu.Host.Game.Pictures.TilingNames));
     }
 
     private static void AddMeshPictures(SceneObject o, ISet<string> into)
