@@ -14,10 +14,10 @@ public sealed class PictureTests
     [
         ("runner.", 96, 96), ("fx.dust.", 48, 32), ("ground.", 64, 64), ("ceiling.", 64, 64), ("box.wood", 64, 64),
         ("sky.", 640, 360), ("mountains.", 1024, 256), ("clouds.big", 512, 192), ("clouds.small", 256, 96), ("clouds.strip", 1536, 102),
-        ("grass.strip.", 512, 64), ("pagoda", 256, 384), ("torii", 256, 224), ("lantern", 64, 128), ("cherrytree", 320, 320),
+        ("pagoda", 256, 384), ("torii", 256, 224), ("lantern", 64, 128), ("cherrytree", 320, 320),
         ("wall.wood", 64, 128), ("wall.splinter.", 32, 32), ("kittybank.shard.", 32, 32), ("kittybank", 64, 64), ("gold", 32, 32),
         ("walker.", 64, 96), ("lamp", 32, 48), ("spikes", 64, 32), ("blade", 64, 192), ("flametrap.", 64, 160), ("saw", 96, 96),
-        ("shuriken", 48, 48), ("boss.cloud", 256, 96), ("boss.aura", 256, 256), ("boss.", 192, 192), ("recordsign", 128, 160), ("firework.spark", 16, 16),
+        ("shuriken", 48, 48), ("boss.cloud", 256, 96), ("boss.aura", 256, 256), ("boss.", 192, 192), ("recordsign", 128, 160),
         ("sun", 192, 192), ("moon", 160, 160), ("stars", 512, 256), ("hills.far.", 1280, 192), ("town.", 1280, 256), ("forest.", 1280, 256),
         ("meadow.", 1280, 96), ("platform.", 64, 64), ("pit.", 64, 320), ("bamboo", 96, 256), ("pine", 192, 224), ("chochin", 256, 160),
         ("fence", 128, 64), ("rock", 77, 51), ("bush", 96, 64), ("shrine", 96, 128), ("house", 256, 224), ("bridge", 256, 96), ("glow", 128, 128),
@@ -67,11 +67,11 @@ public sealed class PictureTests
         string[] expected =
         [
             "fx.dust.0", "fx.dust.3", "ground.day", "ground.night", "ceiling.day", "ceiling.night", "box.wood", "sky.day", "sky.night",
-            "mountains.day", "mountains.night", "clouds.big", "clouds.small", "grass.strip.day", "grass.strip.night", "pagoda", "torii",
+            "mountains.day", "mountains.night", "clouds.big", "clouds.small", "pagoda", "torii",
             "lantern", "cherrytree", "wall.wood", "wall.splinter.0", "wall.splinter.3", "kittybank", "kittybank.shard.0", "kittybank.shard.2",
             "gold", "walker.day.walk0", "walker.day.walk3", "walker.day.hurt", "walker.night.walk0", "walker.night.walk3", "walker.night.hurt",
             "lamp", "spikes", "blade", "flametrap.idle", "flametrap.fire.0", "flametrap.fire.3", "saw", "shuriken", "boss.0", "boss.1",
-            "recordsign", "firework.spark", "ui.button", "ui.panel", "ui.coin", "ui.pause", "ui.play", "ui.sound.on", "ui.sound.off", "ui.gift",
+            "recordsign", "ui.button", "ui.panel", "ui.coin", "ui.pause", "ui.play", "ui.sound.on", "ui.sound.off",
             "sky.day.clear", "sky.night.clear", "sun", "moon", "stars", "hills.far.day", "hills.far.night", "town.day", "town.night",
             "forest.day", "forest.night", "meadow.day", "meadow.night", "platform.day", "platform.night", "platform.day.end",
             "platform.night.end", "pit.day", "pit.night", "bamboo", "pine", "chochin", "chochin.lit", "lantern.lit", "fence", "rock", "bush",

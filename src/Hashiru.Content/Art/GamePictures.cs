@@ -44,7 +44,6 @@ public static class GamePictures
             Add($"sky.{phase}", n => SkyArt.Sky(night, clear: false, n));
             Add($"sky.{phase}.clear", n => SkyArt.Sky(night, clear: true, n));
             AddTiling($"mountains.{phase}", n => SkyArt.Mountains(night, n));
-            Add($"grass.strip.{phase}", n => SkyArt.GrassStrip(night, n));
             Add($"hills.far.{phase}", n => ParallaxArt.Hills(night, n));
             Add($"town.{phase}", n => TownArt.Town(night, n));
             Add($"forest.{phase}", n => ForestArt.Forest(night, n));
@@ -89,7 +88,6 @@ public static class GamePictures
         AddFrames("kittybank.shard", 3, ObstacleArt.Shard);
         Add("gold", ObstacleArt.Gold);
         Add("recordsign", ObstacleArt.RecordSign);
-        Add("firework.spark", FxArt.Spark);
         Add("glow", FxArt.Glow);
         Add("sign.start", MarkerArt.StartSign);
         Add("finish.gate", MarkerArt.FinishGate);
@@ -122,7 +120,6 @@ public static class GamePictures
         Add("ui.play", UiArt.Play);
         Add("ui.sound.on", n => UiArt.Sound(on: true, n));
         Add("ui.sound.off", n => UiArt.Sound(on: false, n));
-        Add("ui.gift", UiArt.Gift);
         foreach (var (skin, _) in RunnerLooks.Skins) Add($"ui.skin.{skin}", n => UiArt.SkinSwatch(skin, n));
         foreach (var (band, _) in RunnerLooks.Bands) Add($"ui.band.{band}", n => UiArt.BandSwatch(band, n));
 

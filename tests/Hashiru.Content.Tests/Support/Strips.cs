@@ -11,7 +11,7 @@ public static class Strips
     private static readonly string[] TileNames =
     [
         "ground.day", "ground.night", "ground.day.fill", "ceiling.day", "ceiling.night", "sky.day", "sky.night", "sky.day.clear",
-        "sky.night.clear", "mountains.day", "mountains.night", "grass.strip.day", "grass.strip.night", "platform.day", "platform.night",
+        "sky.night.clear", "mountains.day", "mountains.night", "platform.day", "platform.night",
         "pit.day", "pit.night",
     ];
 

@@ -9,7 +9,6 @@ public static class FxArt
 {
     public const int DustWidth = 48;
     public const int DustHeight = 32;
-    public const int SparkSize = 16;
     public const int GlowSize = 128;
 
     /// <summary>The puff swelling and thinning out over four frames.</summary>
@@ -28,16 +27,6 @@ public static class FxArt
             canvas.Fill(Shape.Circle(px, py + 1.5f, r * grow), shade);
             canvas.Fill(Shape.Circle(px - 0.8f, py, r * grow * 0.88f), colour);
         }
-        return canvas.ToPicture(name);
-    }
-
-    /// <summary>A white glow the fireworks tint and scatter.</summary>
-    public static Picture Spark(string name)
-    {
-        var canvas = new Canvas(SparkSize, SparkSize);
-        var centre = new Vector2(SparkSize / 2f);
-        canvas.Fill(Shape.Circle(centre.X, centre.Y, SparkSize / 2f), Paint.Radial(centre, SparkSize / 2f,
-            (0f, Palette.White), (0.3f, Palette.White.WithAlpha(0.85f)), (1f, Palette.White.WithAlpha(0f))));
         return canvas.ToPicture(name);
     }
 

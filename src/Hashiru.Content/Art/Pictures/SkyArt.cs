@@ -4,7 +4,7 @@ using Hashiru.Engine.Rendering;
 
 namespace Hashiru.Content.Art.Pictures;
 
-/// <summary>The far background: skies, mountain ranges, clouds and the grass strip. All but the clouds repeat
+/// <summary>The far background: skies, mountain ranges and clouds. All but the clouds repeat
 /// sideways without a seam, since they scroll.</summary>
 public static class SkyArt
 {
@@ -16,10 +16,6 @@ public static class SkyArt
     public const int MountainsWidth = 1024;
 
     public const int MountainsHeight = 256;
-
-    public const int StripWidth = 512;
-
-    public const int StripHeight = 64;
 
     /// <summary>The sky with its sun, or its moon and stars; a <paramref name="clear"/> sky is the bare gradient, for a
     /// level that lays the sun, the moon and the stars over it as pictures of their own.</summary>
@@ -117,38 +113,6 @@ public static class SkyArt
         foreach (var (x, y, r) in puffs) canvas.Fill(Shape.Circle(dx + (x - r * 0.25f) * s, dy + (y - r * 0.3f) * s, r * 0.45f * s), Rgba.Hex(0xFFFFFF, 0.8f));
     }
 
-    public static Picture GrassStrip(bool night, string name)
-    {
-        var canvas = new Canvas(StripWidth, StripHeight) { WrapX = true };
-        var dark = night ? Rgba.Hex(0x1A4A45) : Rgba.Hex(0x2E8A35);
-        var mid = night ? Rgba.Hex(0x246358) : Rgba.Hex(0x4DB341);
-        var light = night ? Rgba.Hex(0x3C8C74) : Rgba.Hex(0x8ADB5A);
-        var random = new FixedRandom(night ? 41u : 40u);
-        canvas.Fill(Shape.Rect(0, StripHeight - 14, StripWidth, 14), dark);
-        foreach (var (colour, count, tall) in new[] { (dark, 120, 40f), (mid, 110, 32f), (light, 70, 22f) })
-        {
-            for (var i = 0; i < count; i++)
-            {
-                var x = random.Range(0, StripWidth);
-                var h = random.Range(tall * 0.5f, tall);
-                var lean = random.Range(-8, 8);
-                canvas.Fill(Shape.Taper([new Vector2(x, StripHeight), new Vector2(x + lean * 0.5f, StripHeight - h * 0.6f), new Vector2(x + lean, StripHeight - h)], [6f, 4f, 0f]), colour);
-            }
-        }
-        var petals = night ? Rgba.Hex(0xF6E7A6) : Rgba.Hex(0xFFFFFF);
-        for (var i = 0; i < 16; i++)
-        {
-            var x = random.Range(0, StripWidth);
-            var y = StripHeight - random.Range(16, 30);
-            for (var p = 0; p < 5; p++)
-            {
-                var a = p * MathF.Tau / 5;
-                canvas.Fill(Shape.Circle(x + MathF.Cos(a) * 2.6f, y + MathF.Sin(a) * 2.6f, 2f), petals);
-            }
-            canvas.Fill(Shape.Circle(x, y, 1.6f), Palette.Gold);
-        }
-        return canvas.ToPicture(name);
-    }
 
     private static void Twinkle(Canvas canvas, Vector2 at, float size)
     {

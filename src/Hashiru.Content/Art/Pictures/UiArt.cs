@@ -84,8 +84,6 @@ public static class UiArt
         }
     });
 
-    public static Picture Gift(string name) => Gift(name, IconSize);
-
     /// <summary>The wrapped gift, drawn on a 64-unit grid scaled to <paramref name="size"/> pixels.</summary>
     internal static Picture Gift(string name, int size)
     {
