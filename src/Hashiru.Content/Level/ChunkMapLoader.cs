@@ -28,16 +28,16 @@ public static class ChunkMapLoader
         var pieces = new List<MapPiece>(map.Objects.Count);
         foreach (var o in map.Objects)
         {
-            var spec = MapSchema.Find(o.Class) ?? throw new MapException(file, o, o.Class.Length == 0 ? "it has no class; give it one of the game's kinds" : $"unknown kind \"{o.Class}\"");
-            if (spec.Kind == PieceKind.Origin) continue;
-            if (Array.IndexOf(spec.Sets, set) < 0) throw new MapException(file, o, $"a {spec.Class} does not belong in a {NameOf(set)} map");
+            var kind = MapSchema.Find(o.Class) ?? throw new MapException(file, o, o.Class.Length == 0 ? "it has no class; give it one of the game's kinds" : $"unknown kind \"{o.Class}\"");
+            if (kind.Kind == PieceKind.Origin) continue;
+            if (Array.IndexOf(kind.Sets, set) < 0) throw new MapException(file, o, $"a {kind.Class} does not belong in a {NameOf(set)} map");
             if (o.Rotation != 0) throw new MapException(file, o, "it is rotated; the game reads unrotated objects only");
-            if (spec.Point != o.IsPoint) throw new MapException(file, o, spec.Point ? "it must be a point" : "it must be a rectangle");
-            if (!spec.Point && (o.Width <= 0 || o.Height <= 0)) throw new MapException(file, o, $"its size {Show(o.Width)}x{Show(o.Height)} is not positive");
+            if (kind.Point != o.IsPoint) throw new MapException(file, o, kind.Point ? "it must be a point" : "it must be a rectangle");
+            if (!kind.Point && (o.Width <= 0 || o.Height <= 0)) throw new MapException(file, o, $"its size {Show(o.Width)}x{Show(o.Height)} is not positive");
 
             var size = new Vector2((float)(o.Width / unit), (float)(o.Height / unit));
             var centre = new Vector2((float)((o.X + o.Width / 2) / unit) - origin.X, origin.Y - (float)((o.Y + o.Height / 2) / unit));
-            var piece = new MapPiece(spec.Kind, o.Describe(), centre, size, Values(file, o, spec));
+            var piece = new MapPiece(kind.Kind, o.Describe(), centre, size, Values(file, o, kind));
             if (MapSchema.IsChunk(set) && (piece.Left < -Tolerance || piece.Right > MapSchema.SlotWidth + Tolerance))
                 throw new MapException(file, o, $"it spans x {Show(piece.Left)} to {Show(piece.Right)}, outside its chunk's {Show(MapSchema.SlotWidth)}-unit slot (0 to {Show(MapSchema.SlotWidth)})");
             CheckPiece(file, o, piece, isPicture);
@@ -93,14 +93,14 @@ public static class ChunkMapLoader
         return new Vector2((float)(found.X / unit), (float)(found.Y / unit));
     }
 
-    private static Dictionary<string, object> Values(string file, TiledObject o, KindSpec spec)
+    private static Dictionary<string, object> Values(string file, TiledObject o, KindRule kind)
     {
         foreach (var name in o.Properties.Keys)
-            if (Array.FindIndex(spec.Properties, p => p.Name == name) < 0)
-                throw new MapException(file, o, $"a {spec.Class} has no property \"{name}\"");
+            if (Array.FindIndex(kind.Properties, p => p.Name == name) < 0)
+                throw new MapException(file, o, $"a {kind.Class} has no property \"{name}\"");
 
         var values = new Dictionary<string, object>(StringComparer.Ordinal);
-        foreach (var p in spec.Properties)
+        foreach (var p in kind.Properties)
         {
             if (!o.Properties.TryGetValue(p.Name, out var given))
             {
@@ -118,14 +118,14 @@ public static class ChunkMapLoader
         return values;
     }
 
-    private static object Converted(PropertySpec p, object value) => p.Type switch
+    private static object Converted(PropertyRule p, object value) => p.Type switch
     {
         PropertyType.Int => (int)(double)value,
         PropertyType.Float => (float)(double)value,
         _ => value,
     };
 
-    private static object Number(string file, TiledObject o, PropertySpec p, TiledProperty given)
+    private static object Number(string file, TiledObject o, PropertyRule p, TiledProperty given)
     {
         if (given.Value is not double d || !double.IsFinite(d)) throw new MapException(file, o, $"property \"{p.Name}\" is not a number ({given.Value})");
         if (p.Type == PropertyType.Int && d != Math.Floor(d)) throw new MapException(file, o, $"property \"{p.Name}\" must be a whole number, not {Show(d)}");
@@ -133,7 +133,7 @@ public static class ChunkMapLoader
         return Converted(p, d);
     }
 
-    private static string Text(string file, TiledObject o, PropertySpec p, TiledProperty given)
+    private static string Text(string file, TiledObject o, PropertyRule p, TiledProperty given)
     {
         if (given.Value is not string text) throw new MapException(file, o, $"property \"{p.Name}\" is not a text");
         if (text.Length == 0 && p.Required) throw new MapException(file, o, $"missing property \"{p.Name}\"");

@@ -57,13 +57,13 @@ public enum PropertyType
 /// A custom property of a kind. Tiled leaves out of the file every property left at its class default, so
 /// <see cref="Default"/> is the value the editor shows; an empty text default means the property must be set.
 /// </summary>
-public sealed record PropertySpec(string Name, PropertyType Type, object Default, double Min = double.MinValue, double Max = double.MaxValue, string[]? Choices = null, string? ChoiceType = null)
+public sealed record PropertyRule(string Name, PropertyType Type, object Default, double Min = double.MinValue, double Max = double.MaxValue, string[]? Choices = null, string? ChoiceType = null)
 {
     public bool Required => Default is "";
 }
 
 /// <summary>A kind of object: its class name in Tiled, its shape, where it may stand, its colour in the editor, its properties.</summary>
-public sealed record KindSpec(PieceKind Kind, string Class, bool Point, MapSet[] Sets, string Color, string About, PropertySpec[] Properties);
+public sealed record KindRule(PieceKind Kind, string Class, bool Point, MapSet[] Sets, string Color, string About, PropertyRule[] Properties);
 
 /// <summary>
 /// The one table of what maps may contain. The loader checks every map against it and the Tiled project file
@@ -101,15 +101,15 @@ public static class MapSchema
     private static readonly MapSet[] Boss = [MapSet.BossGroup];
     private static readonly MapSet[] Camera = [MapSet.BossGroup, MapSet.Restart];
 
-    private static readonly PropertySpec[] None = [];
+    private static readonly PropertyRule[] None = [];
 
-    private static readonly PropertySpec[] WalkerProperties =
+    private static readonly PropertyRule[] WalkerProperties =
     [
         new("speed", PropertyType.Float, 2.0, -8, 8),
         new("facing", PropertyType.Choice, "right", Choices: Facings, ChoiceType: "Facing"),
     ];
 
-    public static readonly KindSpec[] Kinds =
+    public static readonly KindRule[] Kinds =
     [
         new(PieceKind.Floor, "floor", false, Chunks, "#ff6b8e23", "Ground the runner runs on.", None),
         new(PieceKind.Step, "step", false, Laid, "#ff8f7f5f", "Raised ground; running into its left face ends the run.", None),
@@ -154,7 +154,7 @@ public static class MapSchema
         new(PieceKind.Origin, "origin", true, Camera, "#ffffffff", "The point the map is placed by (the camera for the boss group and the restart collider).", None),
     ];
 
-    public static KindSpec? Find(string className)
+    public static KindRule? Find(string className)
     {
         foreach (var k in Kinds)
             if (k.Class == className) return k;
