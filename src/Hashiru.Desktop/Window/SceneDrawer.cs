@@ -24,6 +24,10 @@ internal sealed class SceneDrawer(TextureCache textures, GameFont font, MotionSm
     private static readonly RlColor FocusGold = new(255, 214, 74, 255);
 
     private readonly List<Renderer> _visible = new(256);
+    // What the visible renderers draw this frame, back to front, worked out before any of it is drawn.
+    private Piece[] _pieces = new Piece[256];
+    private int _count;
+    private readonly CoverLine _cover = new();
     // Each label's text as raylib reads it, made again only when the text or the size changes: handing raylib a
     // string would encode it anew on every call, twice a label each frame.
     private readonly Dictionary<TextLabel, LabelText> _labels = new(32);
@@ -46,11 +50,14 @@ internal sealed class SceneDrawer(TextureCache textures, GameFont font, MotionSm
             var eye = motion.PositionOf(camera.SceneObject, loop);
             var view = new View(eye, camera.PixelsPerUnit);
             presentation.CollectVisibleRenderers(_visible);
+            _count = 0;
             foreach (var renderer in _visible)
             {
-                if (renderer is SpriteRenderer sprite) DrawSprite(sprite, view, loop);
-                else if (renderer is MeshRenderer mesh) DrawMesh(mesh, view, loop);
+                if (renderer is SpriteRenderer sprite) AddSprite(sprite, view, loop);
+                else if (renderer is MeshRenderer mesh) AddMesh(mesh, view, loop);
             }
+            HideCovered();
+            for (int i = 0; i < _count; i++) DrawPiece(in _pieces[i]);
             var effects = presentation.ParticleEffects;
             for (int i = 0; i < effects.Count; i++)
                 if (effects[i].IsActive) DrawParticles(effects[i], view);
@@ -85,7 +92,7 @@ internal sealed class SceneDrawer(TextureCache textures, GameFont font, MotionSm
 
     public static RlColor ToRaylib(GameColor c) => new(ToByte(c.R), ToByte(c.G), ToByte(c.B), ToByte(c.A));
 
-    private void DrawSprite(SpriteRenderer sprite, View view, FrameLoop loop)
+    private void AddSprite(SpriteRenderer sprite, View view, FrameLoop loop)
     {
         // The backdrop keeps its day and its night pictures both in the scene, one of them faded out.
         var tint = ToRaylib(sprite.Tint);
@@ -103,13 +110,18 @@ internal sealed class SceneDrawer(TextureCache textures, GameFont font, MotionSm
         if (textures.Get(sprite.PictureName) is not { } picture) return;
         var source = picture.Source;
         if (mirrored) source.Width = -source.Width;
-        var dest = new Rectangle(centre.X, centre.Y, MathF.Abs(size.X), MathF.Abs(size.Y));
-        // The world turns counter-clockwise for positive degrees; raylib turns clockwise on its y-down screen.
-        drawCalls.Use(picture.Texture.Id);
-        DrawTexturePro(picture.Texture, source, dest, new Vector2(dest.Width / 2f, dest.Height / 2f), -degrees, tint);
+        float width = MathF.Abs(size.X), height = MathF.Abs(size.Y);
+        if (degrees != 0f)
+        {
+            // The world turns counter-clockwise for positive degrees; raylib turns clockwise on its y-down screen.
+            Add(new Piece(picture.Texture, source, new Rectangle(centre.X, centre.Y, width, height), -degrees, tint, float.PositiveInfinity));
+            return;
+        }
+        var dest = new Rectangle(centre.X - width / 2f, centre.Y - height / 2f, width, height);
+        Add(new Piece(picture.Texture, source, dest, 0f, tint, OpaqueTop(picture, source, dest, tint, picture.Source.Y)));
     }
 
-    private void DrawMesh(MeshRenderer mesh, View view, FrameLoop loop)
+    private void AddMesh(MeshRenderer mesh, View view, FrameLoop loop)
     {
         var material = mesh.Material;
         var color = ToRaylib(material.Color);
@@ -118,21 +130,75 @@ internal sealed class SceneDrawer(TextureCache textures, GameFont font, MotionSm
         var size = mesh.Size * view.PixelsPerUnit;
         if (OffScreen(centre, size / 2f)) return;
         var dest = new Rectangle(centre.X - size.X / 2f, centre.Y - size.Y / 2f, size.X, size.Y);
-        if (textures.Get(material.PictureName, repeat: true) is not { Texture: var texture })
+        if (textures.Get(material.PictureName, repeat: true) is not { } picture)
         {
-            CountShapes();
-            DrawRectangleRec(dest, color);
+            Add(new Piece(default, default, dest, 0f, color, color.A == 255 ? dest.Y : float.PositiveInfinity));
             return;
         }
+        var texture = picture.Texture;
         // The picture wraps: it repeats Tiling times across the mesh, and the offset (in picture sizes) slides it; texture y runs downward.
         var offset = material.MainTextureOffset;
         var tiling = material.Tiling;
         var source = new Rectangle(offset.X * texture.Width, -offset.Y * texture.Height, texture.Width * tiling.X, texture.Height * tiling.Y);
         // A strip that repeats only sideways (a row of hills, a band of clouds): half a texel off its top and bottom,
         // or the filtering would blend in its opposite edge and draw a faint line along it.
-        if (tiling.Y <= 1f && offset.Y == 0f) source = source with { Y = 0.5f, Height = source.Height - 1f };
-        drawCalls.Use(texture.Id);
-        DrawTexturePro(texture, source, dest, Vector2.Zero, 0f, color);
+        bool strip = tiling.Y <= 1f && offset.Y == 0f;
+        if (strip) source = source with { Y = 0.5f, Height = source.Height - 1f };
+        // A foot known only as rows of one picture, the whole of one when it is opaque throughout.
+        float opaqueTop = strip || picture.OpaqueFrom == 0 ? OpaqueTop(picture, source, dest, color, pictureTop: 0f) : float.PositiveInfinity;
+        Add(new Piece(texture, source, dest, 0f, color, opaqueTop));
+    }
+
+    /// <summary>Where an unturned picture hides what lies behind it: only when it is drawn fully opaque.</summary>
+    private static float OpaqueTop(TextureRegion picture, Rectangle source, Rectangle dest, RlColor tint, float pictureTop) =>
+        tint.A == 255 ? OpaqueFoot.ScreenTop(picture.OpaqueFrom, (int)picture.Source.Height, pictureTop, source, dest) : float.PositiveInfinity;
+
+    private void Add(in Piece piece)
+    {
+        if (_count == _pieces.Length) Array.Resize(ref _pieces, _count * 2);
+        _pieces[_count++] = piece;
+    }
+
+    /// <summary>From the front to the back: each unturned piece is cut off where what lies in front covers it.</summary>
+    private void HideCovered()
+    {
+        _cover.Clear();
+        for (int i = _count - 1; i >= 0; i--)
+        {
+            ref var piece = ref _pieces[i];
+            if (piece.Degrees != 0f) continue;
+            var dest = piece.Dest;
+            float right = dest.X + dest.Width, bottom = dest.Y + dest.Height;
+            piece.Bottom = MathF.Min(bottom, _cover.CoveredBelow(dest.X, right));
+            if (piece.OpaqueTop < bottom) _cover.Add(dest.X, right, piece.OpaqueTop, bottom);
+        }
+    }
+
+    private void DrawPiece(in Piece piece)
+    {
+        var dest = piece.Dest;
+        var source = piece.Source;
+        if (piece.Degrees != 0f)
+        {
+            drawCalls.Use(piece.Texture.Id);
+            DrawTexturePro(piece.Texture, source, dest, new Vector2(dest.Width / 2f, dest.Height / 2f), piece.Degrees, piece.Tint);
+            return;
+        }
+        float shown = piece.Bottom - dest.Y;
+        if (shown <= 0f) return;
+        if (shown < dest.Height)
+        {
+            source.Height *= shown / dest.Height;
+            dest.Height = shown;
+        }
+        if (piece.Texture.Id == 0)
+        {
+            CountShapes();
+            DrawRectangleRec(dest, piece.Tint);
+            return;
+        }
+        drawCalls.Use(piece.Texture.Id);
+        DrawTexturePro(piece.Texture, source, dest, Vector2.Zero, 0f, piece.Tint);
     }
 
     private void DrawParticles(Engine.Particles.ParticleEffect effect, View view)
@@ -236,6 +302,15 @@ internal sealed class SceneDrawer(TextureCache textures, GameFont font, MotionSm
         centre.Y + halfSize.Y < 0f || centre.Y - halfSize.Y > VirtualScreen.Height;
 
     private static byte ToByte(float channel) => (byte)MathF.Round(Math.Clamp(channel, 0f, 1f) * 255f);
+
+    /// <summary>
+    /// A picture (or, without a texture, a plain rectangle) as it will be drawn: unturned, from its top-left corner;
+    /// turned, about its centre. <see cref="Bottom"/> is where what lies in front starts to cover it.
+    /// </summary>
+    private record struct Piece(Texture2D Texture, Rectangle Source, Rectangle Dest, float Degrees, RlColor Tint, float OpaqueTop)
+    {
+        public float Bottom = float.PositiveInfinity;
+    }
 
     /// <summary>The camera's view: the same projection as <see cref="Camera.WorldToScreen"/>, from a smoothed eye.</summary>
     private readonly record struct View(Vector3 Eye, float PixelsPerUnit)

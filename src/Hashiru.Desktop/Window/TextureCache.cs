@@ -6,8 +6,11 @@ using static Raylib_cs.Raylib;
 
 namespace Hashiru.Desktop.Window;
 
-/// <summary>A picture on the GPU: the texture it is on (its own, or an atlas page) and where on it.</summary>
-internal readonly record struct TextureRegion(Texture2D Texture, Rectangle Source);
+/// <summary>
+/// A picture on the GPU: the texture it is on (its own, or an atlas page), where on it, and the first of the rows at
+/// its foot that are opaque from edge to edge (<see cref="OpaqueFoot"/>; its height when there are none).
+/// </summary>
+internal readonly record struct TextureRegion(Texture2D Texture, Rectangle Source, int OpaqueFrom);
 
 /// <summary>
 /// The content's pictures as GPU textures, made once and kept for the program's life. The small pictures share
@@ -43,7 +46,7 @@ internal sealed class TextureCache(PictureLibrary pictures) : IDisposable
         }
         if (entry is not { } found) return null;
         if (Minified && _textures[found.Texture].Mipmaps <= 1) AddMipmaps(found.Texture);
-        return new TextureRegion(_textures[found.Texture], found.Source);
+        return new TextureRegion(_textures[found.Texture], found.Source, found.OpaqueFrom);
     }
 
     /// <summary>Uploads the atlas pages; their pictures are drawn from them from then on. Before the first frame.</summary>
@@ -55,7 +58,7 @@ internal sealed class TextureCache(PictureLibrary pictures) : IDisposable
         foreach (var (name, place) in atlas.Places)
         {
             var picture = pictures.Get(name)!;
-            _clamped[name] = new Entry(first + place.Page, new Rectangle(place.X, place.Y, picture.Width, picture.Height));
+            _clamped[name] = new Entry(first + place.Page, new Rectangle(place.X, place.Y, picture.Width, picture.Height), OpaqueFoot.FirstRow(picture));
         }
     }
 
@@ -104,7 +107,7 @@ internal sealed class TextureCache(PictureLibrary pictures) : IDisposable
     private Entry Add(Texture2D texture, Picture picture)
     {
         _textures.Add(texture);
-        return new Entry(_textures.Count - 1, new Rectangle(0, 0, picture.Width, picture.Height));
+        return new Entry(_textures.Count - 1, new Rectangle(0, 0, picture.Width, picture.Height), OpaqueFoot.FirstRow(picture));
     }
 
     private void AddMipmaps(int index)
@@ -130,6 +133,6 @@ internal sealed class TextureCache(PictureLibrary pictures) : IDisposable
         return texture;
     }
 
-    /// <summary>A picture's texture, by its place in the list of textures made, and its rectangle on it.</summary>
-    private readonly record struct Entry(int Texture, Rectangle Source);
+    /// <summary>A picture's texture, by its place in the list of textures made, its rectangle on it, and its opaque foot.</summary>
+    private readonly record struct Entry(int Texture, Rectangle Source, int OpaqueFrom);
 }

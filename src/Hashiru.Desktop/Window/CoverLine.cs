@@ -1,0 +1,77 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
+using Hashiru.Engine.Rendering;
+
+namespace Hashiru.Desktop.Window;
+
+/// <summary>
+/// For each pixel column of the virtual screen, the line from which down to the bottom edge everything is covered by
+/// opaque pictures already counted: the ground, and the bushes along the foot of the backdrop's rows. Counted from the
+/// front to the back, it tells how much of what lies further back would only be drawn over. A software rasteriser
+/// pays for every pixel of every layer; a side view hides the lower part of most of them behind the ground.
+/// </summary>
+internal sealed class CoverLine
+{
+    // The rasteriser snaps corners to a fraction of a pixel (1/256 in Mesa's), and two pieces that meet are placed
+    // each on its own: an edge that falls on a pixel centre may leave that pixel to either side, or to neither. A
+    // pixel centre within this much of an edge counts as reached by what lies behind, not as covered by what is in front.
+    private const float EdgeMargin = 1f / 128f;
+
+    private readonly float[] _top = new float[VirtualScreen.Width];
+
+    public CoverLine() => Clear();
+
+    /// <summary>Nothing covered.</summary>
+    public void Clear() => Array.Fill(_top, VirtualScreen.Height);
+
+    /// <summary>
+    /// The line below which the columns from <paramref name="left"/> to <paramref name="right"/> are all covered: the
+    /// lowest of their lines. The bottom edge of the screen when none of them is covered, or the span has no column.
+    /// </summary>
+    public float CoveredBelow(float left, float right)
+    {
+        var columns = Columns(left - EdgeMargin, right + EdgeMargin);
+        if (columns.IsEmpty) return VirtualScreen.Height;
+        float lowest = 0f;
+        var vectors = MemoryMarshal.Cast<float, Vector<float>>(columns);
+        if (vectors.Length > 0)
+        {
+            var max = vectors[0];
+            for (int i = 1; i < vectors.Length; i++) max = Vector.Max(max, vectors[i]);
+            for (int i = 0; i < Vector<float>.Count; i++) lowest = MathF.Max(lowest, max[i]);
+        }
+        for (int i = vectors.Length * Vector<float>.Count; i < columns.Length; i++) lowest = MathF.Max(lowest, columns[i]);
+        return lowest;
+    }
+
+    /// <summary>
+    /// An opaque band from <paramref name="top"/> to <paramref name="bottom"/> across the columns from
+    /// <paramref name="left"/> to <paramref name="right"/>: where it reaches down to what is covered already, the
+    /// cover rises to its top. A band that floats above an uncovered gap hides nothing below it.
+    /// </summary>
+    public void Add(float left, float right, float top, float bottom)
+    {
+        var columns = Columns(left + EdgeMargin, right - EdgeMargin);
+        top += EdgeMargin;
+        // It reaches the cover when the first pixel centre it leaves open is covered already.
+        float open = MathF.Ceiling(bottom - EdgeMargin - 0.5f) + 0.5f;
+        var vectors = MemoryMarshal.Cast<float, Vector<float>>(columns);
+        var tops = new Vector<float>(top);
+        var opens = new Vector<float>(open);
+        for (int i = 0; i < vectors.Length; i++)
+        {
+            var reaches = Vector.GreaterThanOrEqual(opens, vectors[i]);
+            vectors[i] = Vector.ConditionalSelect(reaches, Vector.Min(vectors[i], tops), vectors[i]);
+        }
+        for (int i = vectors.Length * Vector<float>.Count; i < columns.Length; i++)
+            if (open >= columns[i]) columns[i] = MathF.Min(columns[i], top);
+    }
+
+    /// <summary>The columns whose pixel centres lie from <paramref name="left"/> (included) to <paramref name="right"/>, as the rasteriser fills them.</summary>
+    private Span<float> Columns(float left, float right)
+    {
+        int first = Math.Max((int)MathF.Ceiling(left - 0.5f), 0);
+        int end = Math.Min((int)MathF.Ceiling(right - 0.5f), VirtualScreen.Width);
+        return end > first ? _top.AsSpan(first, end - first) : [];
+    }
+}
