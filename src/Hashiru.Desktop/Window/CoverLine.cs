@@ -18,11 +18,17 @@ internal sealed class CoverLine
     private const float EdgeMargin = 1f / 128f;
 
     private readonly float[] _top = new float[VirtualScreen.Width];
+    // Every band counted since the last clear, for those that join only once a band behind them has.
+    private readonly List<Band> _bands = new(64);
 
     public CoverLine() => Clear();
 
     /// <summary>Nothing covered.</summary>
-    public void Clear() => Array.Fill(_top, VirtualScreen.Height);
+    public void Clear()
+    {
+        Array.Fill(_top, VirtualScreen.Height);
+        _bands.Clear();
+    }
 
     /// <summary>
     /// The line below which the columns from <paramref name="left"/> to <paramref name="right"/> are all covered: the
@@ -46,25 +52,47 @@ internal sealed class CoverLine
 
     /// <summary>
     /// An opaque band from <paramref name="top"/> to <paramref name="bottom"/> across the columns from
-    /// <paramref name="left"/> to <paramref name="right"/>: where it reaches down to what is covered already, the
-    /// cover rises to its top. A band that floats above an uncovered gap hides nothing below it.
+    /// <paramref name="left"/> to <paramref name="right"/>: where it reaches down to what is covered, the cover rises to
+    /// its top. A band that floats above an uncovered gap hides nothing below it, until a band further back fills the
+    /// gap (the ground's grassy top lies in front of the earth below it).
     /// </summary>
     public void Add(float left, float right, float top, float bottom)
     {
-        var columns = Columns(left + EdgeMargin, right - EdgeMargin);
-        top += EdgeMargin;
         // It reaches the cover when the first pixel centre it leaves open is covered already.
-        float open = MathF.Ceiling(bottom - EdgeMargin - 0.5f) + 0.5f;
+        var band = new Band(left + EdgeMargin, right - EdgeMargin, top + EdgeMargin, MathF.Ceiling(bottom - EdgeMargin - 0.5f) + 0.5f);
+        _bands.Add(band);
+        if (!Join(band)) return;
+        bool joined;
+        do
+        {
+            joined = false;
+            foreach (var other in _bands) joined |= Join(other);
+        }
+        while (joined);
+    }
+
+    /// <summary>Raises the cover by the band where it reaches it; whether it rose anywhere.</summary>
+    private bool Join(Band band)
+    {
+        var columns = Columns(band.Left, band.Right);
         var vectors = MemoryMarshal.Cast<float, Vector<float>>(columns);
-        var tops = new Vector<float>(top);
-        var opens = new Vector<float>(open);
+        var tops = new Vector<float>(band.Top);
+        var opens = new Vector<float>(band.FirstOpen);
+        bool rose = false;
         for (int i = 0; i < vectors.Length; i++)
         {
-            var reaches = Vector.GreaterThanOrEqual(opens, vectors[i]);
-            vectors[i] = Vector.ConditionalSelect(reaches, Vector.Min(vectors[i], tops), vectors[i]);
+            var risen = Vector.ConditionalSelect(Vector.GreaterThanOrEqual(opens, vectors[i]), Vector.Min(vectors[i], tops), vectors[i]);
+            if (risen == vectors[i]) continue;
+            vectors[i] = risen;
+            rose = true;
         }
         for (int i = vectors.Length * Vector<float>.Count; i < columns.Length; i++)
-            if (open >= columns[i]) columns[i] = MathF.Min(columns[i], top);
+        {
+            if (band.FirstOpen < columns[i] || band.Top >= columns[i]) continue;
+            columns[i] = band.Top;
+            rose = true;
+        }
+        return rose;
     }
 
     /// <summary>The columns whose pixel centres lie from <paramref name="left"/> (included) to <paramref name="right"/>, as the rasteriser fills them.</summary>
@@ -74,4 +102,7 @@ internal sealed class CoverLine
         int end = Math.Min((int)MathF.Ceiling(right - 0.5f), VirtualScreen.Width);
         return end > first ? _top.AsSpan(first, end - first) : [];
     }
+
+    /// <param name="FirstOpen">The first pixel centre below the band that it leaves uncovered.</param>
+    private readonly record struct Band(float Left, float Right, float Top, float FirstOpen);
 }

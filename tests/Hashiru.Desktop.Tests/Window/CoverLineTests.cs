@@ -30,6 +30,21 @@ public sealed class CoverLineTests
         Line(510f, cover.CoveredBelow(0f, Width));
     }
 
+    // The grassy top of the ground lies in front of the earth below it, and bushes behind both reach only the grass.
+    [Fact]
+    public void A_band_that_floats_joins_once_a_band_behind_it_fills_the_gap_below()
+    {
+        var cover = new CoverLine();
+        cover.Add(0f, Width, 589.09f, 654.5454f);
+        Line(Bottom, cover.CoveredBelow(0f, Width));
+
+        cover.Add(0f, Width, 654.5454f, 916f);
+        Line(589.09f, cover.CoveredBelow(0f, Width));
+
+        cover.Add(0f, Width, 515f, 615.27f);
+        Line(515f, cover.CoveredBelow(0f, Width));
+    }
+
     // The line for a wide piece is the lowest over its columns: one uncovered column keeps the whole piece.
     [Fact]
     public void A_piece_is_cut_only_as_far_as_all_of_its_columns_are_covered()
