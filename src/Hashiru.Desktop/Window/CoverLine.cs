@@ -18,8 +18,8 @@ internal sealed class CoverLine
     private const float EdgeMargin = 1f / 128f;
 
     private readonly float[] _top = new float[VirtualScreen.Width];
-    // Every band counted since the last clear, for those that join only once a band behind them has.
-    private readonly List<Band> _bands = new(64);
+    // Bands that do not reach the cover all along yet: a band further back may fill the gap below them.
+    private readonly List<Band> _waiting = new(64);
 
     public CoverLine() => Clear();
 
@@ -27,7 +27,7 @@ internal sealed class CoverLine
     public void Clear()
     {
         Array.Fill(_top, VirtualScreen.Height);
-        _bands.Clear();
+        _waiting.Clear();
     }
 
     /// <summary>
@@ -60,35 +60,46 @@ internal sealed class CoverLine
     {
         // It reaches the cover when the first pixel centre it leaves open is covered already.
         var band = new Band(left + EdgeMargin, right - EdgeMargin, top + EdgeMargin, MathF.Ceiling(bottom - EdgeMargin - 0.5f) + 0.5f);
-        _bands.Add(band);
-        if (!Join(band)) return;
-        bool joined;
-        do
+        bool rose = Join(band, out bool whole);
+        if (!whole) _waiting.Add(band);
+        // The cover rose: bands still waiting may reach it now, and raise it further.
+        while (rose)
         {
-            joined = false;
-            foreach (var other in _bands) joined |= Join(other);
+            rose = false;
+            for (int i = _waiting.Count - 1; i >= 0; i--)
+            {
+                rose |= Join(_waiting[i], out whole);
+                if (whole) _waiting.RemoveAt(i);
+            }
         }
-        while (joined);
     }
 
-    /// <summary>Raises the cover by the band where it reaches it; whether it rose anywhere.</summary>
-    private bool Join(Band band)
+    /// <summary>Raises the cover by the band where it reaches it; whether it rose anywhere, and whether the band now lies on the cover all along.</summary>
+    private bool Join(Band band, out bool whole)
     {
         var columns = Columns(band.Left, band.Right);
         var vectors = MemoryMarshal.Cast<float, Vector<float>>(columns);
         var tops = new Vector<float>(band.Top);
         var opens = new Vector<float>(band.FirstOpen);
         bool rose = false;
+        whole = true;
         for (int i = 0; i < vectors.Length; i++)
         {
-            var risen = Vector.ConditionalSelect(Vector.GreaterThanOrEqual(opens, vectors[i]), Vector.Min(vectors[i], tops), vectors[i]);
+            var reaches = Vector.GreaterThanOrEqual(opens, vectors[i]);
+            whole &= Vector.EqualsAll(reaches, Vector<int>.AllBitsSet);
+            var risen = Vector.ConditionalSelect(reaches, Vector.Min(vectors[i], tops), vectors[i]);
             if (risen == vectors[i]) continue;
             vectors[i] = risen;
             rose = true;
         }
         for (int i = vectors.Length * Vector<float>.Count; i < columns.Length; i++)
         {
-            if (band.FirstOpen < columns[i] || band.Top >= columns[i]) continue;
+            if (band.FirstOpen < columns[i])
+            {
+                whole = false;
+                continue;
+            }
+            if (band.Top >= columns[i]) continue;
             columns[i] = band.Top;
             rose = true;
         }
