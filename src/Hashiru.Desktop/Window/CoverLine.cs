@@ -5,10 +5,12 @@ using Hashiru.Engine.Rendering;
 namespace Hashiru.Desktop.Window;
 
 /// <summary>
-/// For each pixel column of the virtual screen, the line from which down to the bottom edge everything is covered by
-/// opaque pictures already counted: the ground, and the bushes along the foot of the backdrop's rows. Counted from the
-/// front to the back, it tells how much of what lies further back would only be drawn over. A software rasteriser
-/// pays for every pixel of every layer; a side view hides the lower part of most of them behind the ground.
+/// For each pixel column drawn, the line from which down to the bottom edge everything is covered by opaque pictures
+/// already counted: the ground, and the bushes along the foot of the backdrop's rows. Counted from the front to the
+/// back, it tells how much of what lies further back would only be drawn over. A software rasteriser pays for every
+/// pixel of every layer; a side view hides the lower part of most of them behind the ground. It takes and gives
+/// virtual-screen pixels, and reasons in the pixels of the target drawn into (<see cref="Clear"/>'s scale), where the
+/// rasteriser decides which pixel a piece's edge leaves to which side.
 /// </summary>
 internal sealed class CoverLine
 {
@@ -17,16 +19,22 @@ internal sealed class CoverLine
     // pixel centre within this much of an edge counts as reached by what lies behind, not as covered by what is in front.
     private const float EdgeMargin = 1f / 128f;
 
-    private readonly float[] _top = new float[VirtualScreen.Width];
+    // In the target's pixels: each column's line, the target's width, and target pixels per virtual-screen pixel.
+    private float[] _top = new float[VirtualScreen.Width];
+    private int _width = VirtualScreen.Width;
+    private float _scale = 1f;
     // Bands that do not reach the cover all along yet: a band further back may fill the gap below them.
     private readonly List<Band> _waiting = new(64);
 
-    public CoverLine() => Clear();
+    public CoverLine() => Clear(scale: 1f);
 
-    /// <summary>Nothing covered.</summary>
-    public void Clear()
+    /// <summary>Nothing covered, on a target of <paramref name="scale"/> pixels per virtual-screen pixel.</summary>
+    public void Clear(float scale)
     {
-        Array.Fill(_top, VirtualScreen.Height);
+        _scale = scale;
+        _width = (int)MathF.Round(VirtualScreen.Width * scale);
+        if (_top.Length < _width) _top = new float[_width];
+        Array.Fill(_top, VirtualScreen.Height * scale, 0, _width);
         _waiting.Clear();
     }
 
@@ -36,7 +44,7 @@ internal sealed class CoverLine
     /// </summary>
     public float CoveredBelow(float left, float right)
     {
-        var columns = Columns(left - EdgeMargin, right + EdgeMargin);
+        var columns = Columns(left * _scale - EdgeMargin, right * _scale + EdgeMargin);
         if (columns.IsEmpty) return VirtualScreen.Height;
         float lowest = 0f;
         var vectors = MemoryMarshal.Cast<float, Vector<float>>(columns);
@@ -47,7 +55,7 @@ internal sealed class CoverLine
             for (int i = 0; i < Vector<float>.Count; i++) lowest = MathF.Max(lowest, max[i]);
         }
         for (int i = vectors.Length * Vector<float>.Count; i < columns.Length; i++) lowest = MathF.Max(lowest, columns[i]);
-        return lowest;
+        return lowest / _scale;
     }
 
     /// <summary>
@@ -59,6 +67,7 @@ internal sealed class CoverLine
     public void Add(float left, float right, float top, float bottom)
     {
         // It reaches the cover when the first pixel centre it leaves open is covered already.
+        (left, right, top, bottom) = (left * _scale, right * _scale, top * _scale, bottom * _scale);
         var band = new Band(left + EdgeMargin, right - EdgeMargin, top + EdgeMargin, MathF.Ceiling(bottom - EdgeMargin - 0.5f) + 0.5f);
         bool rose = Join(band, out bool whole);
         if (!whole) _waiting.Add(band);
@@ -110,7 +119,7 @@ internal sealed class CoverLine
     private Span<float> Columns(float left, float right)
     {
         int first = Math.Max((int)MathF.Ceiling(left - 0.5f), 0);
-        int end = Math.Min((int)MathF.Ceiling(right - 0.5f), VirtualScreen.Width);
+        int end = Math.Min((int)MathF.Ceiling(right - 0.5f), _width);
         return end > first ? _top.AsSpan(first, end - first) : [];
     }
 

@@ -200,7 +200,7 @@ internal sealed class DesktopWindow : IDisposable
     {
         BeginMode2D(new Camera2D { Zoom = zoom });
         OpaqueAlphaBlend.Begin();
-        drawer.Draw(session.Game, loop);
+        drawer.Draw(session.Game, loop, zoom);
         DrawAdvertCard(drawer, session.Card);
         EndBlendMode();
         EndMode2D();

@@ -34,7 +34,8 @@ internal sealed class SceneDrawer(TextureCache textures, GameFont font, MotionSm
     private Scene? _labelsOf;
     private readonly TextWrapper _wrapper = new(font, TextSpacing);
 
-    public void Draw(Engine.Game game, FrameLoop loop)
+    /// <param name="zoom">Pixels of the target drawn into per virtual-screen pixel.</param>
+    public void Draw(Engine.Game game, FrameLoop loop, float zoom)
     {
         var scene = game.Scene;
         if (scene is null)
@@ -56,7 +57,7 @@ internal sealed class SceneDrawer(TextureCache textures, GameFont font, MotionSm
                 if (renderer is SpriteRenderer sprite) AddSprite(sprite, view, loop);
                 else if (renderer is MeshRenderer mesh) AddMesh(mesh, view, loop);
             }
-            HideCovered();
+            HideCovered(zoom);
             for (int i = 0; i < _count; i++) DrawPiece(in _pieces[i]);
             var effects = presentation.ParticleEffects;
             for (int i = 0; i < effects.Count; i++)
@@ -160,9 +161,9 @@ internal sealed class SceneDrawer(TextureCache textures, GameFont font, MotionSm
     }
 
     /// <summary>From the front to the back: each unturned piece is cut off where what lies in front covers it.</summary>
-    private void HideCovered()
+    private void HideCovered(float zoom)
     {
-        _cover.Clear();
+        _cover.Clear(zoom);
         for (int i = _count - 1; i >= 0; i--)
         {
             ref var piece = ref _pieces[i];

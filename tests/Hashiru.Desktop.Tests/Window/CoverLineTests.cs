@@ -77,6 +77,22 @@ public sealed class CoverLineTests
         Line(expected, cover.CoveredBelow(0f, Width));
     }
 
+    // Drawn into a larger target, an edge that covers a virtual pixel's centre may still leave the target pixel
+    // beside it open: the columns are the target's.
+    [Theory]
+    [InlineData(1f, 200f)]
+    [InlineData(2f, 600f)]
+    [InlineData(1.5f, 600f)]
+    public void The_columns_are_the_target_pixels(float scale, float expected)
+    {
+        var cover = new CoverLine();
+        cover.Clear(scale);
+        cover.Add(-10f, Width + 10f, 600f, 720f);
+        cover.Add(100.3f, 300.7f, 200f, 600f);
+        Line(expected, cover.CoveredBelow(150f, 301f));
+        Line(200f, cover.CoveredBelow(150f, 300.2f));
+    }
+
     [Theory]
     [InlineData(-300f, -10f)]
     [InlineData(1300f, 1600f)]
