@@ -34,7 +34,7 @@ internal sealed class SceneDrawer(TextureCache textures, GameFont font, MotionSm
     private Scene? _labelsOf;
     private readonly TextWrapper _wrapper = new(font, TextSpacing);
 
-    /// <param name="zoom">Pixels of the target drawn into per virtual-screen pixel.</param>
+    /// <param name="zoom">Pixels of the target drawn into per virtual-screen pixel (<see cref="TextureCache.Minified"/> below 1).</param>
     public void Draw(Engine.Game game, FrameLoop loop, float zoom)
     {
         var scene = game.Scene;
@@ -57,7 +57,8 @@ internal sealed class SceneDrawer(TextureCache textures, GameFont font, MotionSm
                 if (renderer is SpriteRenderer sprite) AddSprite(sprite, view, loop);
                 else if (renderer is MeshRenderer mesh) AddMesh(mesh, view, loop);
             }
-            HideCovered(zoom);
+            // Drawn smaller, the textures have mipmaps, whose coarser rows blend the see-through ones above a foot.
+            if (zoom >= 1f) HideCovered(zoom);
             for (int i = 0; i < _count; i++) DrawPiece(in _pieces[i]);
             var effects = presentation.ParticleEffects;
             for (int i = 0; i < effects.Count; i++)
