@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hashiru.Content.Menu;
 using Hashiru.Engine.Core;
 using Hashiru.Engine.Rendering;
 using Hashiru.Engine.UI;
@@ -12,8 +13,8 @@ namespace Hashiru.Content.Run;
 /// </summary>
 public sealed class RunHud
 {
-    public static readonly Color Ink = new(0.16f, 0.11f, 0.09f);
-    public static readonly Color Cream = new(1f, 0.97f, 0.9f);
+    // The inks of the menus, so that the run's words read as the same game's.
+    private static readonly Color Ink = MenuKit.Ink, Cream = MenuKit.Cream;
 
     /// <summary>The centre of the gold counter's coin, where the gold flies.</summary>
     public static readonly Vector2 CoinCentre = new(46f, 44f);

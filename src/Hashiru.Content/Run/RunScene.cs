@@ -62,7 +62,7 @@ public static class RunScene
 
         var hud = RunHud.Build(scene);
         dayNight.SkyLabels.AddRange(hud.SkyLabels);
-        (dayNight.DayInk, dayNight.NightInk) = (RunHud.Ink, RunHud.Cream);
+        (dayNight.DayInk, dayNight.NightInk) = (MenuKit.Ink, MenuKit.Cream);
         Generator(scene, cameraObject, hud, kit, maps, single);
         ScoreKeeper(cameraObject, hud, runner, moves);
         EndOfRun(scene, cameraObject, hud, movement);

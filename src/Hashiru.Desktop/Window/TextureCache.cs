@@ -30,7 +30,6 @@ internal sealed class TextureCache(PictureLibrary pictures) : IDisposable
     /// drawn smaller they would shimmer without them, so from then on each texture gets its mipmaps when next used.
     /// </summary>
     public bool Minified { get; set; }
-    public int Count => _textures.Count;
 
     /// <summary>The picture on the GPU, or null when the content has no picture of that name.</summary>
     /// <param name="repeat">A texture that wraps (a scrolling mesh), of its own; otherwise its edges are clamped, or
