@@ -49,11 +49,8 @@ public sealed class ArtSheetTests
         Picture P(string name) => library.Get(name) ?? throw new KeyNotFoundException(name);
         var phase = scene == "night" ? "night" : "day";
         var frame = new Mockup();
-        frame.Place(P($"sky.{phase}.clear"), 0, 0, 2);
-        if (phase == "night")
-        {
-            for (var y = 0; y < 512; y += 256) for (var x = 0; x < 1280; x += 512) frame.Place(P("stars"), x, y);
-        }
+        if (phase == "night") frame.Place(P("sky.night.starry"), 0, 0);
+        else frame.Place(P("sky.day.clear"), 0, 0, 2);
         foreach (var (name, x, y, flip) in Backdrop(scene, phase)) frame.Place(P(name), x, y, flipX: flip);
         frame.Place(P($"mountains.{phase}"), 0, 150);
         frame.Place(P($"mountains.{phase}"), 1024, 150);

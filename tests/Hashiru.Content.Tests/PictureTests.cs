@@ -13,12 +13,12 @@ public sealed class PictureTests
     private static readonly (string Prefix, int Width, int Height)[] Sizes =
     [
         ("runner.", 96, 96), ("fx.dust.", 48, 32), ("ground.", 64, 64), ("ceiling.", 64, 64), ("box.wood", 64, 64),
-        ("sky.", 640, 360), ("mountains.", 1024, 256), ("clouds.big", 512, 192), ("clouds.small", 256, 96), ("clouds.strip", 1536, 102),
+        ("sky.night.starry", 1280, 720), ("sky.", 640, 360), ("mountains.", 1024, 256), ("clouds.big", 512, 192), ("clouds.small", 256, 96), ("clouds.strip", 1536, 102),
         ("pagoda", 256, 384), ("torii", 256, 224), ("lantern", 64, 128), ("cherrytree", 320, 320),
         ("wall.wood", 64, 128), ("wall.splinter.", 32, 32), ("kittybank.shard.", 32, 32), ("kittybank", 64, 64), ("gold", 32, 32),
         ("walker.", 64, 96), ("lamp", 32, 48), ("spikes", 64, 32), ("blade", 64, 192), ("flametrap.", 64, 160), ("saw", 96, 96),
         ("shuriken", 48, 48), ("boss.cloud", 256, 96), ("boss.aura", 256, 256), ("boss.", 192, 192), ("recordsign", 128, 160),
-        ("sun", 192, 192), ("moon", 160, 160), ("stars", 512, 256), ("hills.far.", 1280, 192), ("town.", 1280, 256), ("forest.", 1280, 256),
+        ("sun", 192, 192), ("moon", 160, 160), ("hills.far.", 1280, 192), ("town.", 1280, 256), ("forest.", 1280, 256),
         ("meadow.", 1280, 96), ("platform.", 64, 64), ("pit.", 64, 320), ("bamboo", 96, 256), ("pine", 192, 224), ("chochin", 256, 160),
         ("fence", 128, 64), ("rock", 77, 51), ("bush", 96, 64), ("shrine", 96, 128), ("house", 256, 224), ("bridge", 256, 96), ("glow", 128, 128),
         ("bird.", 64, 38), ("sign.start", 96, 128), ("finish.gate", 256, 320),
@@ -72,7 +72,7 @@ public sealed class PictureTests
             "gold", "walker.day.walk0", "walker.day.walk3", "walker.day.hurt", "walker.night.walk0", "walker.night.walk3", "walker.night.hurt",
             "lamp", "spikes", "blade", "flametrap.idle", "flametrap.fire.0", "flametrap.fire.3", "saw", "shuriken", "boss.0", "boss.1",
             "recordsign", "ui.button", "ui.panel", "ui.coin", "ui.pause", "ui.play", "ui.sound.on", "ui.sound.off",
-            "sky.day.clear", "sky.night.clear", "sun", "moon", "stars", "hills.far.day", "hills.far.night", "town.day", "town.night",
+            "sky.day.clear", "sky.night.starry", "sun", "moon", "hills.far.day", "hills.far.night", "town.day", "town.night",
             "forest.day", "forest.night", "meadow.day", "meadow.night", "platform.day", "platform.night", "platform.day.end",
             "platform.night.end", "pit.day", "pit.night", "bamboo", "pine", "chochin", "chochin.lit", "lantern.lit", "fence", "rock", "bush",
             "shrine", "house", "house.lit", "bridge", "glow", "boss.cloud", "boss.aura", "bird.0", "bird.1", "bird.2", "bird.3",
@@ -150,10 +150,6 @@ public sealed class PictureTests
     [Theory]
     [MemberData(nameof(Strips.Overlays), MemberType = typeof(Strips))]
     public void Rows_over_the_sky_are_clear_along_their_top(string name) => Assert.Equal(0, RowAlpha(Library.Get(name)!, 0));
-
-    // The stars repeat upwards as well, so they touch neither the top nor the bottom edge.
-    [Fact]
-    public void The_stars_leave_their_bottom_edge_clear() => Assert.Equal(0, RowAlpha(Library.Get("stars")!, BackdropArt.StarsHeight - 1));
 
     // The rows stand one in front of another, so none may let the sky show through at its foot.
     [Theory]

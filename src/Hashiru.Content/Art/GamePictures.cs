@@ -42,7 +42,6 @@ public static class GamePictures
             Add($"ground.{phase}.edge.right", n => GroundArt.Edge(night, left: false, n));
             AddTiling($"ceiling.{phase}", n => GroundArt.Ceiling(night, n));
             Add($"sky.{phase}", n => SkyArt.Sky(night, clear: false, n));
-            Add($"sky.{phase}.clear", n => SkyArt.Sky(night, clear: true, n));
             AddTiling($"mountains.{phase}", n => SkyArt.Mountains(night, n));
             Add($"hills.far.{phase}", n => ParallaxArt.Hills(night, n));
             Add($"town.{phase}", n => TownArt.Town(night, n));
@@ -56,6 +55,8 @@ public static class GamePictures
         Add("clouds.big", n => SkyArt.Cloud(big: true, n));
         Add("clouds.small", n => SkyArt.Cloud(big: false, n));
         AddTiling("clouds.strip", SkyArt.CloudStrip);
+        Add("sky.day.clear", n => SkyArt.Sky(night: false, clear: true, n));
+        AddTiling("sky.night.starry", SkyArt.StarryNight);
         Add("pagoda", SceneryArt.Pagoda);
         Add("torii", SceneryArt.Torii);
         Add("lantern", n => SceneryArt.Lantern(lit: false, n));
@@ -74,7 +75,6 @@ public static class GamePictures
         Add("bridge", BuildingArt.Bridge);
         Add("sun", BackdropArt.Sun);
         Add("moon", BackdropArt.Moon);
-        AddTiling("stars", BackdropArt.Stars);
 
         Add("wall.wood", ObstacleArt.Wall);
         for (var i = 0; i < 4; i++)

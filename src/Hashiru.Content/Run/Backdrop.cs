@@ -29,15 +29,17 @@ public static class Backdrop
         var fade = scene.Add(new SceneObject("DayNight")).AddComponent(new DayNight { Camera = view, DaySky = DaySky, NightSky = NightSky, Target = night ? 1f : 0f });
         float y(float worldY) => worldY - camera.Position.Y;
 
-        // Camera-fixed: the sky, the sun that sets at dusk and the moon that rises, a slow drift of stars at night.
-        Pair(fade, camera, new Vector3(0f, 0f, 10f), new Vector2(20f, 11.25f), "sky.day.clear", "sky.night.clear", -100);
+        // Camera-fixed: the sky, the sun that sets at dusk and the moon that rises. The night sky carries its stars
+        // and slides sideways a view's width in ten minutes, for a slow drift of stars.
+        var sky = new Vector2(20f, 11.25f);
+        fade.DaySprites.Add(Sprite(camera, "Day", new Vector3(0f, 0f, 10f), sky, "sky.day.clear", -100));
+        var starry = Mesh(camera, "Night", new Vector3(0f, 0f, 10f), sky, "sky.night.starry", Vector2.One, -100);
+        starry.SceneObject.AddComponent(new BackGround { speed = -0.0016f });
+        fade.NightMeshes.Add(starry);
         fade.Sun = Sprite(camera, "Sun", new Vector3(5.4f, 3.1f, 10f), new Vector2(3f, 3f), "sun", -98);
         fade.Moon = Sprite(camera, "Moon", new Vector3(5.4f, 3.3f, 10f), new Vector2(2.5f, 2.5f), "moon", -98);
         fade.DaySprites.Add(fade.Sun);
         fade.NightSprites.Add(fade.Moon);
-        var stars = Mesh(camera, "Stars", new Vector3(0f, 1.5f, 10f), new Vector2(20f, 8f), "stars", new Vector2(2.5f, 2f), -99);
-        stars.SceneObject.AddComponent(new BackGround { speed = -0.004f });
-        fade.NightMeshes.Add(stars);
 
         // The four drifting layers, slowest to fastest.
         var mountain = new SceneObject("Mountain", camera) { LocalPosition = new Vector3(StripLength / 2f - 12f, y(horizon + 2.2f), 10f) };

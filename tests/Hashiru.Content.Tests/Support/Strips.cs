@@ -11,7 +11,7 @@ public static class Strips
     private static readonly string[] TileNames =
     [
         "ground.day", "ground.night", "ground.day.fill", "ceiling.day", "ceiling.night", "sky.day", "sky.night", "sky.day.clear",
-        "sky.night.clear", "mountains.day", "mountains.night", "platform.day", "platform.night",
+        "sky.night.starry", "mountains.day", "mountains.night", "platform.day", "platform.night",
         "pit.day", "pit.night",
     ];
 
@@ -21,11 +21,11 @@ public static class Strips
     /// <summary>What stands on the bottom of its strip with an outline along its top: the rows and the fence.</summary>
     public static TheoryData<string> Outlined => [.. RowNames, "fence"];
 
-    /// <summary>What is laid over the sky with nothing above its outline: the rows, the fence and the stars.</summary>
-    public static TheoryData<string> Overlays => [.. RowNames, "fence", "stars"];
+    /// <summary>What is laid over the sky with nothing above its outline: the rows and the fence.</summary>
+    public static TheoryData<string> Overlays => [.. RowNames, "fence"];
 
     /// <summary>Everything that repeats sideways.</summary>
-    public static TheoryData<string> Tiling => [.. TileNames, .. RowNames, "fence", "stars"];
+    public static TheoryData<string> Tiling => [.. TileNames, .. RowNames, "fence"];
 
-    public static IEnumerable<string> TilingNames => [.. TileNames, .. RowNames, "fence", "stars", "clouds.strip"];
+    public static IEnumerable<string> TilingNames => [.. TileNames, .. RowNames, "fence", "clouds.strip"];
 }

@@ -4,14 +4,12 @@ using Hashiru.Engine.Rendering;
 
 namespace Hashiru.Content.Art.Pictures;
 
-/// <summary>What hangs in the sky on its own, so the level can move it: the sun, the moon and a layer of stars
-/// to lay over the night sky. Sun and moon are centred in their pictures.</summary>
+/// <summary>What hangs in the sky on its own, so the level can move it: the sun and the moon, each centred in its
+/// picture.</summary>
 public static class BackdropArt
 {
     public const int SunSize = 192;
     public const int MoonSize = 160;
-    public const int StarsWidth = 512;
-    public const int StarsHeight = 256;
 
     public static Picture Sun(string name)
     {
@@ -43,32 +41,6 @@ public static class BackdropArt
         }
         canvas.Fill(Shape.Circle(c.X + 10, c.Y + 10, 36), Rgba.Hex(0xB8BCD8, 0.25f));
         canvas.ClipTo(null);
-        return canvas.ToPicture(name);
-    }
-
-    /// <summary>Sparse stars with a few twinkling crosses, on nothing: it repeats both ways (nothing touches the top
-    /// or bottom edge, and what leaves one side comes back on the other).</summary>
-    public static Picture Stars(string name)
-    {
-        var canvas = new Canvas(StarsWidth, StarsHeight) { WrapX = true };
-        var random = new FixedRandom(808);
-        for (var i = 0; i < 46; i++)
-        {
-            var at = new Vector2(random.Range(0, StarsWidth), random.Range(10, StarsHeight - 10));
-            var tint = random.Next() < 0.3f ? Rgba.Hex(0xCFE0FF) : Rgba.Hex(0xFFF6DC);
-            var r = random.Range(0.7f, 1.5f);
-            canvas.Fill(Shape.Circle(at.X, at.Y, r), tint.WithAlpha(random.Range(0.55f, 1f)));
-        }
-        for (var i = 0; i < 6; i++)
-        {
-            var at = new Vector2(random.Range(0, StarsWidth), random.Range(14, StarsHeight - 14));
-            var size = random.Range(5f, 8f);
-            var glint = Rgba.Hex(0xFFF8E6, 0.9f);
-            Light.Halo(canvas, at, size * 0.9f, Rgba.Hex(0xFFF2C8), 0.5f);
-            canvas.Fill(Shape.Taper([at - new Vector2(size, 0), at, at + new Vector2(size, 0)], [0f, 1.8f, 0f]), glint);
-            canvas.Fill(Shape.Taper([at - new Vector2(0, size), at, at + new Vector2(0, size)], [0f, 1.8f, 0f]), glint);
-            canvas.Fill(Shape.Circle(at.X, at.Y, 1.6f), Palette.White);
-        }
         return canvas.ToPicture(name);
     }
 }

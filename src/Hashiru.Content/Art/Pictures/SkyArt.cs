@@ -18,7 +18,7 @@ public static class SkyArt
     public const int MountainsHeight = 256;
 
     /// <summary>The sky with its sun, or its moon and stars; a <paramref name="clear"/> sky is the bare gradient, for a
-    /// level that lays the sun, the moon and the stars over it as pictures of their own.</summary>
+    /// level that lays the sun or the moon over it as a picture of its own.</summary>
     public static Picture Sky(bool night, bool clear, string name)
     {
         var canvas = new Canvas(SkyWidth, SkyHeight) { WrapX = true };
@@ -35,8 +35,7 @@ public static class SkyArt
         }
         else
         {
-            canvas.Fill(all, Paint.Linear(Vector2.Zero, new Vector2(0, SkyHeight),
-                (0f, Rgba.Hex(0x0A0E2E)), (0.65f, Rgba.Hex(0x1E2A66)), (1f, Rgba.Hex(0x4A3F85))));
+            NightGradient(canvas);
             if (clear) return canvas.ToPicture(name);
             var random = new FixedRandom(2024);
             for (var i = 0; i < 140; i++)
@@ -59,6 +58,46 @@ public static class SkyArt
         }
         return canvas.ToPicture(name);
     }
+
+    public const int StarryWidth = 1280;
+
+    public const int StarryHeight = 720;
+
+    /// <summary>
+    /// The night sky of the level: the bare gradient with sparse stars and a few twinkling crosses painted in, at
+    /// the view's own resolution and repeating sideways, so the level can slide it for a slow drift of stars. Stars
+    /// painted into the sky cost nothing to draw beyond the sky itself; a layer of their own, almost all of it
+    /// see-through, cost a tenth of a night frame.
+    /// </summary>
+    public static Picture StarryNight(string name)
+    {
+        var canvas = new Canvas(StarryWidth, StarryHeight) { WrapX = true };
+        NightGradient(canvas);
+        var random = new FixedRandom(808);
+        for (var i = 0; i < 230; i++)
+        {
+            var at = new Vector2(random.Range(0, StarryWidth), random.Range(18, 510));
+            var tint = random.Next() < 0.3f ? Rgba.Hex(0xCFE0FF) : Rgba.Hex(0xFFF6DC);
+            var r = random.Range(0.7f, 1.5f);
+            canvas.Fill(Shape.Circle(at.X, at.Y, r), tint.WithAlpha(random.Range(0.55f, 1f)));
+        }
+        for (var i = 0; i < 30; i++)
+        {
+            var at = new Vector2(random.Range(0, StarryWidth), random.Range(22, 506));
+            var size = random.Range(5f, 8f);
+            var glint = Rgba.Hex(0xFFF8E6, 0.9f);
+            Light.Halo(canvas, at, size * 0.9f, Rgba.Hex(0xFFF2C8), 0.5f);
+            canvas.Fill(Shape.Taper([at - new Vector2(size, 0), at, at + new Vector2(size, 0)], [0f, 1.8f, 0f]), glint);
+            canvas.Fill(Shape.Taper([at - new Vector2(0, size), at, at + new Vector2(0, size)], [0f, 1.8f, 0f]), glint);
+            canvas.Fill(Shape.Circle(at.X, at.Y, 1.6f), Palette.White);
+        }
+        return canvas.ToPicture(name);
+    }
+
+    /// <summary>Deep blue at the top to a violet glow at the foot, over the whole canvas.</summary>
+    private static void NightGradient(Canvas canvas) =>
+        canvas.Fill(Shape.Rect(0, 0, canvas.Width, canvas.Height), Paint.Linear(Vector2.Zero, new Vector2(0, canvas.Height),
+            (0f, Rgba.Hex(0x0A0E2E)), (0.65f, Rgba.Hex(0x1E2A66)), (1f, Rgba.Hex(0x4A3F85))));
 
     public static Picture Mountains(bool night, string name)
     {
