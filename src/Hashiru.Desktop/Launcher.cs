@@ -120,6 +120,7 @@ internal static class Launcher
             sounds.Wait();
             // Before the first scene, so that the profile's first load reaches the console too.
             game.Log.AddSink(new ConsoleLogSink(output, error, options.Verbose));
+            if (stats is not null && trace is not null) game.Trace.Add(new FrameTimesTrace(stats));
             if (folderLock is null && game.Values<Shared>().SaveFile.StopSaving(lockProblem))
                 game.Log.Warning($"Not saving: {lockProblem}; this session plays without saving");
             // The pictures are read from the cache (or painted) and laid out on atlas pages while the first scene is

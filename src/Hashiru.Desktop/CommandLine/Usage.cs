@@ -17,7 +17,8 @@ internal static class Usage
           --screenshot FILE  with a window: save the last frame as a PNG when the program ends
           --chunk NAME       try one chunk of the level (a map's name, e.g. day-gap): the run plays it again and again
           --stats            at exit, print per-frame times (interval, work, logic, physics, drawing: p50, p99, max),
-                             draw calls, bytes allocated and garbage collections
+                             draw calls, bytes allocated and garbage collections; with --trace, each line
+                             also gets the times of the frame before ("times")
           --verbose          also show the game's information lines and the sound and graphics libraries' messages
           --print-profile    print the profile saved in the data folder (name=value lines), then exit
           --check-image FILE check that FILE is a PNG of more than one colour, then exit (used by the CI)

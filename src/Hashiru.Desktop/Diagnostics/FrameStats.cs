@@ -46,6 +46,9 @@ internal sealed class FrameStats : IFrameProfiler
 
     public ReadOnlySpan<FrameSample> Samples => _samples.AsSpan(0, (int)Math.Min(Frames, Capacity));
 
+    /// <summary>The latest frame measured in full; null before the first one ends.</summary>
+    public FrameSample? Last { get; private set; }
+
     /// <summary>Garbage collections since the stats began, by generation (a gen 1 collection also counts as gen 0's).</summary>
     public int Collections(int generation) => GC.CollectionCount(generation) - _collectionsAtStart[generation];
 
@@ -81,19 +84,18 @@ internal sealed class FrameStats : IFrameProfiler
             if (Windowed) FirstFrameAfterStart = DateTime.Now - Process.GetCurrentProcess().StartTime;
         }
         double interval = Frames == 0 ? 0 : Milliseconds(_previousFrameStart, _frameStart);
-        if (Frames < Capacity)
-        {
-            _samples[Frames] = new FrameSample(
-                Milliseconds(_firstFrameStart, _frameStart) / 1000.0,
-                (float)interval,
-                (float)Milliseconds(_frameStart, end),
-                (float)(_logicMs - _physicsMs),
-                (float)_physicsMs,
-                (float)_drawMs,
-                drawCalls,
-                allocated,
-                GC.CollectionCount(0) - _collectionsAtFrameStart);
-        }
+        var sample = new FrameSample(
+            Milliseconds(_firstFrameStart, _frameStart) / 1000.0,
+            (float)interval,
+            (float)Milliseconds(_frameStart, end),
+            (float)(_logicMs - _physicsMs),
+            (float)_physicsMs,
+            (float)_drawMs,
+            drawCalls,
+            allocated,
+            GC.CollectionCount(0) - _collectionsAtFrameStart);
+        if (Frames < Capacity) _samples[Frames] = sample;
+        Last = sample;
         Frames++;
         Seconds = Milliseconds(_firstFrameStart, end) / 1000.0;
     }
