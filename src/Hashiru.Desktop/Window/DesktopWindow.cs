@@ -51,6 +51,7 @@ internal sealed class DesktopWindow : IDisposable
         // The game says what a player needs (a missing sound card, once); raylib's own lines are for --verbose.
         SetTraceLogLevel(verbose ? TraceLogLevel.Info : TraceLogLevel.Error);
         SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HighDpiWindow);
+        var glyphs = Task.Run(GameFont.Rasterise);
         InitWindow(VirtualScreen.Width, VirtualScreen.Height, "Hashiru");
         if (!IsWindowReady()) return false;
         _open = true;
@@ -62,7 +63,7 @@ internal sealed class DesktopWindow : IDisposable
         if (fullscreen) ToggleBorderlessWindowed();
         if (!verbose) AlsaMessages.Silence();
         InitAudioDevice();
-        _font = GameFont.Load();
+        _font = GameFont.Load(glyphs.Result);
         return true;
     }
 

@@ -9,24 +9,59 @@ internal sealed class GameFont : IDisposable
     /// <summary>Glyphs are rasterised this tall and scaled down with mipmaps, so large and small text stay clean.</summary>
     private const int RasterSize = 96;
 
+    // Pixels around each glyph on the atlas, as raylib's own loader leaves them, so that filtering and mipmaps do
+    // not blend neighbours in.
+    private const int GlyphPadding = 4;
+
+    /// <summary>Rasterised glyphs (raylib's memory, handed on to the font) and their atlas image.</summary>
+    internal readonly unsafe struct Glyphs(GlyphInfo* info, Rectangle* recs, int count, Image atlas)
+    {
+        public GlyphInfo* Info { get; } = info;
+        public Rectangle* Recs { get; } = recs;
+        public int Count { get; } = count;
+        public Image Atlas { get; } = atlas;
+    }
+
     private GameFont(Font font) => Font = font;
 
     public Font Font { get; }
 
-    public static GameFont Load()
+    /// <summary>
+    /// The glyphs rasterised and packed on one atlas image with its mipmaps: the slow part of loading the font, with
+    /// no GPU in it, so it can run on a worker while the window opens. Null when the font cannot be read.
+    /// </summary>
+    public static unsafe Glyphs? Rasterise()
     {
         using var stream = typeof(GameFont).Assembly.GetManifestResourceStream("Hashiru.Desktop.Fonts.DejaVuSans-Bold.ttf");
-        if (stream is null) return new GameFont(GetFontDefault());
+        if (stream is null) return null;
         var bytes = new byte[stream.Length];
         stream.ReadExactly(bytes);
         int[] codepoints = Codepoints();
-        var font = LoadFontFromMemory(".ttf", bytes, RasterSize, codepoints, codepoints.Length);
-        if (!IsFontValid(font)) return new GameFont(GetFontDefault());
-        unsafe
+        GlyphInfo* glyphs;
+        fixed (byte* data = bytes)
+        fixed (int* points = codepoints)
+            glyphs = LoadFontData(data, bytes.Length, RasterSize, points, codepoints.Length, FontType.Default);
+        if (glyphs is null) return null;
+        Rectangle* recs;
+        var atlas = GenImageFontAtlas(glyphs, &recs, codepoints.Length, RasterSize, GlyphPadding, 0);
+        // Made here rather than by the GPU: software GL spends most of 0.1 s on them, on the thread the first frame waits for.
+        ImageMipmaps(&atlas);
+        WidenBlankGlyphs(glyphs, codepoints.Length);
+        return new Glyphs(glyphs, recs, codepoints.Length, atlas);
+    }
+
+    /// <summary>The font from its rasterised glyphs, their atlas uploaded; raylib's own font when there are none.</summary>
+    public static unsafe GameFont Load(Glyphs? rasterised)
+    {
+        if (rasterised is not { } g) return new GameFont(GetFontDefault());
+        var texture = LoadTextureFromImage(g.Atlas);
+        UnloadImage(g.Atlas);
+        var font = new Font { BaseSize = RasterSize, GlyphCount = g.Count, GlyphPadding = GlyphPadding, Texture = texture, Recs = g.Recs, Glyphs = g.Info };
+        if (!IsFontValid(font))
         {
-            WidenBlankGlyphs(font.Glyphs, font.GlyphCount);
+            UnloadFont(font);
+            return new GameFont(GetFontDefault());
         }
-        GenTextureMipmaps(ref font.Texture);
         SetTextureFilter(font.Texture, TextureFilter.Trilinear);
         return new GameFont(font);
     }
