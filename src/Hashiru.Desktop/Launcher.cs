@@ -113,16 +113,11 @@ internal static class Launcher
         Task<AtlasPages> pictures = Task.FromResult(AtlasPages.None);
         Task picturesWritten = Task.CompletedTask;
         // The first scene asks for its sounds one after another, and each is synthesised when first asked for; made
-        // side by side beforehand, they take as long as the longest one (the main song).
-        var sounds = Task.Run(() => Parallel.ForEach(GameSounds.All.Keys, name => ContentClips.Get(name)));
+        // side by side while the scene is built, they take as long as the longest one (the main song), and the
+        // scene waits only for those not made yet when it asks.
+        Task.Run(() => Parallel.ForEach(GameSounds.All.Keys, name => ContentClips.Get(name)));
         GameSession Build() => new(gameOptions, script, trace, frameLimit, options.Chunk, game =>
         {
-            sounds.Wait();
-            // Before the first scene, so that the profile's first load reaches the console too.
-            game.Log.AddSink(new ConsoleLogSink(output, error, options.Verbose));
-            if (stats is not null && trace is not null) game.Trace.Add(new FrameTimesTrace(stats));
-            if (folderLock is null && game.Values<Shared>().SaveFile.StopSaving(lockProblem))
-                game.Log.Warning($"Not saving: {lockProblem}; this session plays without saving");
             // The pictures are read from the cache (or painted) and laid out on atlas pages while the first scene is
             // built and the window opens.
             if (!options.Headless)
@@ -133,6 +128,11 @@ internal static class Launcher
                     return AtlasPages.Build(game.Pictures);
                 });
             }
+            // Before the first scene, so that the profile's first load reaches the console too.
+            game.Log.AddSink(new ConsoleLogSink(output, error, options.Verbose));
+            if (stats is not null && trace is not null) game.Trace.Add(new FrameTimesTrace(stats));
+            if (folderLock is null && game.Values<Shared>().SaveFile.StopSaving(lockProblem))
+                game.Log.Warning($"Not saving: {lockProblem}; this session plays without saving");
         });
 
         DesktopWindow? window = null;
