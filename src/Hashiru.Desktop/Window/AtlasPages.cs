@@ -15,18 +15,22 @@ internal sealed unsafe class AtlasPages : IDisposable
 
     private readonly List<nint> _pages;
 
-    private AtlasPages(List<nint> pages, Dictionary<string, AtlasLayout.Place> places)
+    private AtlasPages(List<nint> pages, Dictionary<string, AtlasLayout.Place> places, Dictionary<string, short[]?> clearRows)
     {
         _pages = pages;
         Places = places;
+        ClearRows = clearRows;
     }
 
-    public static AtlasPages None => new([], []);
+    public static AtlasPages None => new([], [], []);
 
     public int PageCount => _pages.Count;
 
     /// <summary>Where each picture on a page lies.</summary>
     public IReadOnlyDictionary<string, AtlasLayout.Place> Places { get; }
+
+    /// <summary>Each placed picture's clear top (<see cref="ClearTop"/>), worked out here rather than on the thread that draws.</summary>
+    public IReadOnlyDictionary<string, short[]?> ClearRows { get; }
 
     /// <summary>Lays out every picture of the library that fits on a page; the library's pictures are made already.</summary>
     public static AtlasPages Build(PictureLibrary library)
@@ -36,10 +40,15 @@ internal sealed unsafe class AtlasPages : IDisposable
             if (library.Get(name) is { } picture) pictures.Add(picture);
         var places = new Dictionary<string, AtlasLayout.Place>(StringComparer.Ordinal);
         int count = AtlasLayout.Arrange(pictures, places);
-        var atlas = new AtlasPages(new List<nint>(count), places);
+        var clearRows = new Dictionary<string, short[]?>(places.Count, StringComparer.Ordinal);
+        var atlas = new AtlasPages(new List<nint>(count), places, clearRows);
         for (int i = 0; i < count; i++) atlas._pages.Add((nint)NativeMemory.AllocZeroed(PageBytes));
         foreach (var picture in pictures)
-            if (places.TryGetValue(picture.Name, out var place)) AtlasLayout.Copy(picture, place, atlas.Page(place.Page));
+        {
+            if (!places.TryGetValue(picture.Name, out var place)) continue;
+            AtlasLayout.Copy(picture, place, atlas.Page(place.Page));
+            clearRows[picture.Name] = ClearTop.Rows(picture);
+        }
         return atlas;
     }
 

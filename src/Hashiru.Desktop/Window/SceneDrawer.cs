@@ -28,6 +28,10 @@ internal sealed class SceneDrawer(TextureCache textures, GameFont font, MotionSm
     private Piece[] _pieces = new Piece[256];
     private int _count;
     private readonly CoverLine _cover = new();
+    // Whether this frame's pieces leave out their clear tops (not when the textures have mipmaps), and the target's
+    // pixels per virtual-screen pixel.
+    private bool _trimmed;
+    private float _zoom = 1f;
     // Each label's text as raylib reads it, made again only when the text or the size changes: handing raylib a
     // string would encode it anew on every call, twice a label each frame.
     private readonly Dictionary<TextLabel, LabelText> _labels = new(32);
@@ -57,8 +61,11 @@ internal sealed class SceneDrawer(TextureCache textures, GameFont font, MotionSm
                 if (renderer is SpriteRenderer sprite) AddSprite(sprite, view, loop);
                 else if (renderer is MeshRenderer mesh) AddMesh(mesh, view, loop);
             }
-            // Drawn smaller, the textures have mipmaps, whose coarser rows blend the see-through ones above a foot.
-            if (zoom >= 1f) HideCovered(zoom);
+            // Drawn smaller, the textures have mipmaps, whose coarser rows blend the see-through ones above a foot
+            // and the clear ones below a top.
+            _trimmed = zoom >= 1f;
+            _zoom = zoom;
+            if (_trimmed) HideCovered(zoom);
             for (int i = 0; i < _count; i++) DrawPiece(in _pieces[i]);
             var effects = presentation.ParticleEffects;
             for (int i = 0; i < effects.Count; i++)
@@ -120,7 +127,7 @@ internal sealed class SceneDrawer(TextureCache textures, GameFont font, MotionSm
             return;
         }
         var dest = new Rectangle(centre.X - width / 2f, centre.Y - height / 2f, width, height);
-        Add(new Piece(picture.Texture, source, dest, 0f, tint, OpaqueTop(picture, source, dest, tint, picture.Source.Y)));
+        Add(new Piece(picture.Texture, source, dest, 0f, tint, OpaqueTop(picture, source, dest, tint, picture.Source.Y)) { ClearRows = mirrored ? null : picture.ClearRows });
     }
 
     private void AddMesh(MeshRenderer mesh, View view, FrameLoop loop)
@@ -200,7 +207,34 @@ internal sealed class SceneDrawer(TextureCache textures, GameFont font, MotionSm
             return;
         }
         drawCalls.Use(piece.Texture.Id);
-        DrawTexturePro(piece.Texture, source, dest, Vector2.Zero, 0f, piece.Tint);
+        if (_trimmed && piece.ClearRows is { } clear && dest.Width >= source.Width) DrawBands(piece.Texture, source, dest, clear, piece.Tint, _zoom);
+        else DrawTexturePro(piece.Texture, source, dest, Vector2.Zero, 0f, piece.Tint);
+    }
+
+    /// <summary>
+    /// An unturned, unmirrored picture, drawn no smaller than it is, side by side in runs of bands with the same clear
+    /// top, each drawn from below it. The runs meet on whole pixels of the target, far from any pixel's centre, so
+    /// that each pixel is drawn by exactly one; moved there, an edge moves by at most half a texel, which the clear
+    /// rows allow for.
+    /// </summary>
+    private static void DrawBands(Texture2D texture, Rectangle source, Rectangle dest, short[] clearRows, RlColor tint, float zoom)
+    {
+        float scaleX = dest.Width / source.Width, scaleY = dest.Height / source.Height;
+        float left = dest.X, right = dest.X + dest.Width;
+        for (int band = 0; band < clearRows.Length;)
+        {
+            int clear = clearRows[band], end = band + 1;
+            while (end < clearRows.Length && clearRows[end] == clear) end++;
+            float runRight = end == clearRows.Length ? right : MathF.Round((dest.X + end * ClearTop.Band * scaleX) * zoom) / zoom;
+            if (clear < source.Height && runRight > left)
+            {
+                float u = source.X + (left - dest.X) / scaleX, width = (runRight - left) / scaleX;
+                DrawTexturePro(texture, new Rectangle(u, source.Y + clear, width, source.Height - clear),
+                    new Rectangle(left, dest.Y + clear * scaleY, runRight - left, dest.Height - clear * scaleY), Vector2.Zero, 0f, tint);
+            }
+            left = MathF.Max(left, runRight);
+            band = end;
+        }
     }
 
     private void DrawParticles(Engine.Particles.ParticleEffect effect, View view)
@@ -312,6 +346,9 @@ internal sealed class SceneDrawer(TextureCache textures, GameFont font, MotionSm
     private record struct Piece(Texture2D Texture, Rectangle Source, Rectangle Dest, float Degrees, RlColor Tint, float OpaqueTop)
     {
         public float Bottom = float.PositiveInfinity;
+
+        /// <summary>The picture's clear rows at its top, band by band, for an unturned, unmirrored picture that has them.</summary>
+        public short[]? ClearRows;
     }
 
     /// <summary>The camera's view: the same projection as <see cref="Camera.WorldToScreen"/>, from a smoothed eye.</summary>

@@ -7,10 +7,11 @@ using static Raylib_cs.Raylib;
 namespace Hashiru.Desktop.Window;
 
 /// <summary>
-/// A picture on the GPU: the texture it is on (its own, or an atlas page), where on it, and the first of the rows at
-/// its foot that are opaque from edge to edge (<see cref="OpaqueFoot"/>; its height when there are none).
+/// A picture on the GPU: the texture it is on (its own, or an atlas page), where on it, the first of the rows at its
+/// foot that are opaque from edge to edge (<see cref="OpaqueFoot"/>; its height when there are none), and for a
+/// picture that does not wrap, the clear rows at its top band by band (<see cref="ClearTop"/>; null when none).
 /// </summary>
-internal readonly record struct TextureRegion(Texture2D Texture, Rectangle Source, int OpaqueFrom);
+internal readonly record struct TextureRegion(Texture2D Texture, Rectangle Source, int OpaqueFrom, short[]? ClearRows);
 
 /// <summary>
 /// The content's pictures as GPU textures, made once and kept for the program's life. The small pictures share
@@ -40,12 +41,12 @@ internal sealed class TextureCache(PictureLibrary pictures) : IDisposable
         var cache = repeat ? _repeating : _clamped;
         if (!cache.TryGetValue(name, out var entry))
         {
-            entry = pictures.Get(name) is { } picture ? Add(Upload(picture, repeat), picture) : null;
+            entry = pictures.Get(name) is { } picture ? Add(Upload(picture, repeat), picture, repeat) : null;
             cache[name] = entry;
         }
         if (entry is not { } found) return null;
         if (Minified && _textures[found.Texture].Mipmaps <= 1) AddMipmaps(found.Texture);
-        return new TextureRegion(_textures[found.Texture], found.Source, found.OpaqueFrom);
+        return new TextureRegion(_textures[found.Texture], found.Source, found.OpaqueFrom, found.ClearRows);
     }
 
     /// <summary>Uploads the atlas pages; their pictures are drawn from them from then on. Before the first frame.</summary>
@@ -57,7 +58,7 @@ internal sealed class TextureCache(PictureLibrary pictures) : IDisposable
         foreach (var (name, place) in atlas.Places)
         {
             var picture = pictures.Get(name)!;
-            _clamped[name] = new Entry(first + place.Page, new Rectangle(place.X, place.Y, picture.Width, picture.Height), OpaqueFoot.FirstRow(picture));
+            _clamped[name] = new Entry(first + place.Page, new Rectangle(place.X, place.Y, picture.Width, picture.Height), OpaqueFoot.FirstRow(picture), atlas.ClearRows[name]);
         }
     }
 
@@ -103,10 +104,10 @@ internal sealed class TextureCache(PictureLibrary pictures) : IDisposable
         _repeating.Clear();
     }
 
-    private Entry Add(Texture2D texture, Picture picture)
+    private Entry Add(Texture2D texture, Picture picture, bool repeat)
     {
         _textures.Add(texture);
-        return new Entry(_textures.Count - 1, new Rectangle(0, 0, picture.Width, picture.Height), OpaqueFoot.FirstRow(picture));
+        return new Entry(_textures.Count - 1, new Rectangle(0, 0, picture.Width, picture.Height), OpaqueFoot.FirstRow(picture), repeat ? null : ClearTop.Rows(picture));
     }
 
     private void AddMipmaps(int index)
@@ -132,6 +133,6 @@ internal sealed class TextureCache(PictureLibrary pictures) : IDisposable
         return texture;
     }
 
-    /// <summary>A picture's texture, by its place in the list of textures made, its rectangle on it, and its opaque foot.</summary>
-    private readonly record struct Entry(int Texture, Rectangle Source, int OpaqueFrom);
+    /// <summary>A picture's texture, by its place in the list of textures made, its rectangle on it, its opaque foot and its clear top.</summary>
+    private readonly record struct Entry(int Texture, Rectangle Source, int OpaqueFrom, short[]? ClearRows);
 }
