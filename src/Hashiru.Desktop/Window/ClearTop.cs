@@ -16,9 +16,10 @@ internal static class ClearTop
     /// <summary>
     /// For each band, the rows from the top that filtering reads as clear: those above the first row with a visible
     /// texel in the band's columns or the column beside it on either side (filtering blends in the nearest column
-    /// across), less one row (it blends in the row below too). Null when no band has such a row.
+    /// across: in a picture that <paramref name="wraps"/>, the one at the other edge), less one row (it blends in
+    /// the row below too). Null when no band has such a row.
     /// </summary>
-    public static short[]? Rows(Picture picture)
+    public static short[]? Rows(Picture picture, bool wraps = false)
     {
         int width = picture.Width, height = picture.Height;
         var pixels = MemoryMarshal.Cast<byte, uint>(picture.Rgba.AsSpan());
@@ -40,12 +41,15 @@ internal static class ClearTop
         bool any = false;
         for (int band = 0; band < rows.Length; band++)
         {
-            int from = Math.Max(0, band * Band - 1), to = Math.Min(width - 1, (band + 1) * Band);
-            int top = height;
-            for (int x = from; x <= to; x++) top = Math.Min(top, firstVisible[x]);
+            int first = band * Band, last = Math.Min(first + Band, width) - 1, top = height;
+            for (int x = first - 1; x <= last + 1; x++) top = Math.Min(top, firstVisible[Column(x, width, wraps)]);
             rows[band] = (short)Math.Max(0, top - 1);
             any |= rows[band] > 0;
         }
         return any ? rows : null;
     }
+
+    /// <summary>The column filtering reads for <paramref name="x"/>, one beyond an edge: the edge's own, or the other edge's in a picture that wraps.</summary>
+    private static int Column(int x, int width, bool wraps) =>
+        x < 0 ? (wraps ? width - 1 : 0) : x >= width ? (wraps ? 0 : width - 1) : x;
 }

@@ -127,7 +127,7 @@ internal sealed class SceneDrawer(TextureCache textures, GameFont font, MotionSm
             return;
         }
         var dest = new Rectangle(centre.X - width / 2f, centre.Y - height / 2f, width, height);
-        Add(new Piece(picture.Texture, source, dest, 0f, tint, OpaqueTop(picture, source, dest, tint, picture.Source.Y)) { ClearRows = mirrored ? null : picture.ClearRows });
+        Add(new Piece(picture.Texture, source, dest, 0f, tint, OpaqueTop(picture, source, dest, tint, picture.Source.Y)) { Bands = mirrored || picture.ClearRows is null ? null : new ClearBands(picture.ClearRows, picture.Source.X, picture.Source.Y, (int)picture.Source.Width) });
     }
 
     private void AddMesh(MeshRenderer mesh, View view, FrameLoop loop)
@@ -155,7 +155,9 @@ internal sealed class SceneDrawer(TextureCache textures, GameFont font, MotionSm
         if (strip) source = source with { Y = 0.5f, Height = source.Height - 1f };
         // A foot known only as rows of one picture, the whole of one when it is opaque throughout.
         float opaqueTop = strip || picture.OpaqueFrom == 0 ? OpaqueTop(picture, source, dest, color, pictureTop: 0f) : float.PositiveInfinity;
-        Add(new Piece(texture, source, dest, 0f, color, opaqueTop));
+        // Clear rows too are known only at the top of one picture.
+        var bands = strip && picture.ClearRows is { } rows ? new ClearBands(rows, 0f, 0f, texture.Width) : (ClearBands?)null;
+        Add(new Piece(texture, source, dest, 0f, color, opaqueTop) { Bands = bands });
     }
 
     /// <summary>Where an unturned picture hides what lies behind it: only when it is drawn fully opaque.</summary>
@@ -207,33 +209,48 @@ internal sealed class SceneDrawer(TextureCache textures, GameFont font, MotionSm
             return;
         }
         drawCalls.Use(piece.Texture.Id);
-        if (_trimmed && piece.ClearRows is { } clear && dest.Width >= source.Width) DrawBands(piece.Texture, source, dest, clear, piece.Tint, _zoom);
+        if (_trimmed && piece.Bands is { } bands && dest.Width >= source.Width) DrawBands(piece.Texture, source, dest, bands, piece.Tint, _zoom);
         else DrawTexturePro(piece.Texture, source, dest, Vector2.Zero, 0f, piece.Tint);
     }
 
     /// <summary>
     /// An unturned, unmirrored picture, drawn no smaller than it is, side by side in runs of bands with the same clear
-    /// top, each drawn from below it. The runs meet on whole pixels of the target, far from any pixel's centre, so
-    /// that each pixel is drawn by exactly one; moved there, an edge moves by at most half a texel, which the clear
-    /// rows allow for.
+    /// top, each drawn from below it; a wrapping strip band by band of each repeat. Only what lies on the screen is
+    /// drawn. The runs meet on whole pixels of the target, far from any pixel's centre, so that each pixel is drawn
+    /// by exactly one; moved there, an edge moves by at most half a texel, which the clear rows allow for.
     /// </summary>
-    private static void DrawBands(Texture2D texture, Rectangle source, Rectangle dest, short[] clearRows, RlColor tint, float zoom)
+    private static void DrawBands(Texture2D texture, Rectangle source, Rectangle dest, ClearBands bands, RlColor tint, float zoom)
     {
+        var rows = bands.Rows;
         float scaleX = dest.Width / source.Width, scaleY = dest.Height / source.Height;
-        float left = dest.X, right = dest.X + dest.Width;
-        for (int band = 0; band < clearRows.Length;)
+        float left = MathF.Max(dest.X, 0f), end = MathF.Min(dest.X + dest.Width, VirtualScreen.Width);
+        if (left >= end) return;
+        // Texture columns counted from the picture's left edge, on through a strip's repeats one after another.
+        float at = source.X + (left - dest.X) / scaleX - bands.Left;
+        float repeat = MathF.Floor(at / bands.Width) * bands.Width;
+        int band = Math.Clamp((int)((at - repeat) / ClearTop.Band), 0, rows.Length - 1);
+        while (left < end)
         {
-            int clear = clearRows[band], end = band + 1;
-            while (end < clearRows.Length && clearRows[end] == clear) end++;
-            float runRight = end == clearRows.Length ? right : MathF.Round((dest.X + end * ClearTop.Band * scaleX) * zoom) / zoom;
-            if (clear < source.Height && runRight > left)
+            int clear = rows[band];
+            float runEnd;
+            do
             {
-                float u = source.X + (left - dest.X) / scaleX, width = (runRight - left) / scaleX;
-                DrawTexturePro(texture, new Rectangle(u, source.Y + clear, width, source.Height - clear),
-                    new Rectangle(left, dest.Y + clear * scaleY, runRight - left, dest.Height - clear * scaleY), Vector2.Zero, 0f, tint);
+                if (++band == rows.Length)
+                {
+                    band = 0;
+                    repeat += bands.Width;
+                }
+                runEnd = dest.X + (repeat + band * ClearTop.Band + bands.Left - source.X) * scaleX;
             }
-            left = MathF.Max(left, runRight);
-            band = end;
+            while (rows[band] == clear && runEnd < end);
+            float right = runEnd >= end ? end : MathF.Round(runEnd * zoom) / zoom;
+            float top = MathF.Max(source.Y, bands.Top + clear), bottom = source.Y + source.Height;
+            if (right > left && top < bottom)
+            {
+                DrawTexturePro(texture, new Rectangle(source.X + (left - dest.X) / scaleX, top, (right - left) / scaleX, bottom - top),
+                    new Rectangle(left, dest.Y + (top - source.Y) * scaleY, right - left, (bottom - top) * scaleY), Vector2.Zero, 0f, tint);
+            }
+            left = MathF.Max(left, right);
         }
     }
 
@@ -347,9 +364,12 @@ internal sealed class SceneDrawer(TextureCache textures, GameFont font, MotionSm
     {
         public float Bottom = float.PositiveInfinity;
 
-        /// <summary>The picture's clear rows at its top, band by band, for an unturned, unmirrored picture that has them.</summary>
-        public short[]? ClearRows;
+        /// <summary>The picture's clear rows at its top, for an unturned, unmirrored picture or a strip that has them.</summary>
+        public ClearBands? Bands;
     }
+
+    /// <summary>A picture's clear rows band by band (<see cref="ClearTop"/>), and where the picture lies on its texture.</summary>
+    private readonly record struct ClearBands(short[] Rows, float Left, float Top, int Width);
 
     /// <summary>The camera's view: the same projection as <see cref="Camera.WorldToScreen"/>, from a smoothed eye.</summary>
     private readonly record struct View(Vector3 Eye, float PixelsPerUnit)

@@ -8,8 +8,8 @@ namespace Hashiru.Desktop.Window;
 
 /// <summary>
 /// A picture on the GPU: the texture it is on (its own, or an atlas page), where on it, the first of the rows at its
-/// foot that are opaque from edge to edge (<see cref="OpaqueFoot"/>; its height when there are none), and for a
-/// picture that does not wrap, the clear rows at its top band by band (<see cref="ClearTop"/>; null when none).
+/// foot that are opaque from edge to edge (<see cref="OpaqueFoot"/>; its height when there are none), and the clear
+/// rows at its top band by band (<see cref="ClearTop"/>; null when none).
 /// </summary>
 internal readonly record struct TextureRegion(Texture2D Texture, Rectangle Source, int OpaqueFrom, short[]? ClearRows);
 
@@ -107,7 +107,7 @@ internal sealed class TextureCache(PictureLibrary pictures) : IDisposable
     private Entry Add(Texture2D texture, Picture picture, bool repeat)
     {
         _textures.Add(texture);
-        return new Entry(_textures.Count - 1, new Rectangle(0, 0, picture.Width, picture.Height), OpaqueFoot.FirstRow(picture), repeat ? null : ClearTop.Rows(picture));
+        return new Entry(_textures.Count - 1, new Rectangle(0, 0, picture.Width, picture.Height), OpaqueFoot.FirstRow(picture), ClearTop.Rows(picture, wraps: repeat));
     }
 
     private void AddMipmaps(int index)

@@ -27,13 +27,17 @@ public sealed class ClearTopTests
         Assert.Equal([4, 9, 9], rows);
     }
 
-    // Filtering at a band's edge reads the column beside it: a tall column just outside a band counts for it too.
+    // Filtering at a band's edge reads the column beside it: a tall column just outside a band counts for it too,
+    // and in a picture that wraps, the column at the other edge does.
     [Theory]
-    [InlineData(Band - 1, new short[] { 4, 4, 29 })]
-    [InlineData(Band, new short[] { 4, 4, 29 })]
-    [InlineData(2 * Band, new short[] { 29, 4, 4 })]
-    public void A_column_beside_a_band_counts_for_it(int tallColumn, short[] expected) =>
-        Assert.Equal(expected, ClearTop.Rows(Skyline(x => x == tallColumn ? 5 : 30)));
+    [InlineData(Band - 1, false, new short[] { 4, 4, 29 })]
+    [InlineData(Band, false, new short[] { 4, 4, 29 })]
+    [InlineData(2 * Band, false, new short[] { 29, 4, 4 })]
+    [InlineData(3 * Band - 1, false, new short[] { 29, 29, 4 })]
+    [InlineData(3 * Band - 1, true, new short[] { 4, 29, 4 })]
+    [InlineData(0, true, new short[] { 4, 29, 4 })]
+    public void A_column_beside_a_band_counts_for_it(int tallColumn, bool wraps, short[] expected) =>
+        Assert.Equal(expected, ClearTop.Rows(Skyline(x => x == tallColumn ? 5 : 30), wraps));
 
     [Fact]
     public void A_band_with_nothing_in_it_or_beside_it_is_clear_but_for_its_last_row()
