@@ -127,7 +127,9 @@ internal sealed class SceneDrawer(TextureCache textures, GameFont font, MotionSm
             return;
         }
         var dest = new Rectangle(centre.X - width / 2f, centre.Y - height / 2f, width, height);
-        Add(new Piece(picture.Texture, source, dest, 0f, tint, OpaqueTop(picture, source, dest, tint, picture.Source.Y)) { Bands = mirrored || picture.ClearRows is null ? null : new ClearBands(picture.ClearRows, picture.Source.X, picture.Source.Y, (int)picture.Source.Width) });
+        var bands = mirrored || picture.ClearRows is not { } rows ? (ClearBands?)null
+            : new ClearBands(rows, picture.Source.X, picture.Source.Y, (int)picture.Source.Width);
+        Add(new Piece(picture.Texture, source, dest, 0f, tint, OpaqueTop(picture, source, dest, tint, picture.Source.Y)) { Bands = bands });
     }
 
     private void AddMesh(MeshRenderer mesh, View view, FrameLoop loop)
