@@ -53,7 +53,11 @@ internal sealed class DesktopWindow : IDisposable
         SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HighDpiWindow);
         var glyphs = Task.Run(GameFont.Rasterise);
         InitWindow(VirtualScreen.Width, VirtualScreen.Height, "Hashiru");
-        if (!IsWindowReady()) return false;
+        if (!IsWindowReady())
+        {
+            glyphs.Result?.Free();
+            return false;
+        }
         _open = true;
         SetWindowMinSize(VirtualScreen.Width / 4, VirtualScreen.Height / 4);
         SetExitKey(KeyboardKey.Null); // Escape belongs to the game (pause, back)

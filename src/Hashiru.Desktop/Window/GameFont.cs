@@ -20,6 +20,14 @@ internal sealed class GameFont : IDisposable
         public Rectangle* Recs { get; } = recs;
         public int Count { get; } = count;
         public Image Atlas { get; } = atlas;
+
+        /// <summary>Gives raylib's memory back when no font is made of it (the window did not open).</summary>
+        public void Free()
+        {
+            UnloadFontData(Info, Count);
+            MemFree(Recs);
+            UnloadImage(Atlas);
+        }
     }
 
     private GameFont(Font font) => Font = font;
