@@ -41,7 +41,7 @@ public static class GamePictures
             Add($"ground.{phase}.edge.left", n => GroundArt.Edge(night, left: true, n));
             Add($"ground.{phase}.edge.right", n => GroundArt.Edge(night, left: false, n));
             AddTiling($"ceiling.{phase}", n => GroundArt.Ceiling(night, n));
-            Add($"sky.{phase}", n => SkyArt.Sky(night, clear: false, n));
+            Add($"sky.{phase}", n => SkyArt.Sky(night, n));
             AddTiling($"mountains.{phase}", n => SkyArt.Mountains(night, n));
             Add($"hills.far.{phase}", n => ParallaxArt.Hills(night, n));
             Add($"town.{phase}", n => TownArt.Town(night, n));
@@ -55,7 +55,7 @@ public static class GamePictures
         Add("clouds.big", n => SkyArt.Cloud(big: true, n));
         Add("clouds.small", n => SkyArt.Cloud(big: false, n));
         AddTiling("clouds.strip", SkyArt.CloudStrip);
-        Add("sky.day.clear", n => SkyArt.Sky(night: false, clear: true, n));
+        Add("sky.day.clear", SkyArt.ClearDay);
         AddTiling("sky.night.starry", SkyArt.StarryNight);
         Add("pagoda", SceneryArt.Pagoda);
         Add("torii", SceneryArt.Torii);

@@ -28,9 +28,7 @@ internal sealed class SceneDrawer(TextureCache textures, GameFont font, MotionSm
     private Piece[] _pieces = new Piece[256];
     private int _count;
     private readonly CoverLine _cover = new();
-    // Whether this frame's pieces leave out their clear tops (not when the textures have mipmaps), and the target's
-    // pixels per virtual-screen pixel.
-    private bool _trimmed;
+    // The target's pixels per virtual-screen pixel this frame.
     private float _zoom = 1f;
     // Each label's text as raylib reads it, made again only when the text or the size changes: handing raylib a
     // string would encode it anew on every call, twice a label each frame.
@@ -61,11 +59,8 @@ internal sealed class SceneDrawer(TextureCache textures, GameFont font, MotionSm
                 if (renderer is SpriteRenderer sprite) AddSprite(sprite, view, loop);
                 else if (renderer is MeshRenderer mesh) AddMesh(mesh, view, loop);
             }
-            // Drawn smaller, the textures have mipmaps, whose coarser rows blend the see-through ones above a foot
-            // and the clear ones below a top.
-            _trimmed = zoom >= 1f;
             _zoom = zoom;
-            if (_trimmed) HideCovered(zoom);
+            if (Trimmed) HideCovered(zoom);
             for (int i = 0; i < _count; i++) DrawPiece(in _pieces[i]);
             var effects = presentation.ParticleEffects;
             for (int i = 0; i < effects.Count; i++)
@@ -166,6 +161,10 @@ internal sealed class SceneDrawer(TextureCache textures, GameFont font, MotionSm
     private static float OpaqueTop(TextureRegion picture, Rectangle source, Rectangle dest, RlColor tint, float pictureTop) =>
         tint.A == 255 ? OpaqueFoot.ScreenTop(picture.OpaqueFrom, (int)picture.Source.Height, pictureTop, source, dest) : float.PositiveInfinity;
 
+    // Drawn smaller, the textures have mipmaps, whose coarser rows blend the see-through ones above a foot and the
+    // clear ones below a top: pictures are then drawn whole.
+    private bool Trimmed => _zoom >= 1f;
+
     private void Add(in Piece piece)
     {
         if (_count == _pieces.Length) Array.Resize(ref _pieces, _count * 2);
@@ -211,7 +210,7 @@ internal sealed class SceneDrawer(TextureCache textures, GameFont font, MotionSm
             return;
         }
         drawCalls.Use(piece.Texture.Id);
-        if (_trimmed && piece.Bands is { } bands && dest.Width >= source.Width) DrawBands(piece.Texture, source, dest, bands, piece.Tint, _zoom);
+        if (Trimmed && piece.Bands is { } bands && dest.Width >= source.Width) DrawBands(piece.Texture, source, dest, bands, piece.Tint, _zoom);
         else DrawTexturePro(piece.Texture, source, dest, Vector2.Zero, 0f, piece.Tint);
     }
 

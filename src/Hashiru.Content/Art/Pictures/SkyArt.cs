@@ -17,17 +17,13 @@ public static class SkyArt
 
     public const int MountainsHeight = 256;
 
-    /// <summary>The sky with its sun, or its moon and stars; a <paramref name="clear"/> sky is the bare gradient, for a
-    /// level that lays the sun or the moon over it as a picture of its own.</summary>
-    public static Picture Sky(bool night, bool clear, string name)
+    /// <summary>The sky with its sun, or its moon and stars, all in one picture.</summary>
+    public static Picture Sky(bool night, string name)
     {
         var canvas = new Canvas(SkyWidth, SkyHeight) { WrapX = true };
-        var all = Shape.Rect(0, 0, SkyWidth, SkyHeight);
         if (!night)
         {
-            canvas.Fill(all, Paint.Linear(Vector2.Zero, new Vector2(0, SkyHeight),
-                (0f, Rgba.Hex(0x3F9BE8)), (0.6f, Rgba.Hex(0x8FD0F5)), (1f, Rgba.Hex(0xFFF1D0))));
-            if (clear) return canvas.ToPicture(name);
+            DayGradient(canvas);
             var sun = new Vector2(470, 96);
             canvas.Fill(Shape.Circle(sun.X, sun.Y, 120), Paint.Radial(sun, 120, (0f, Rgba.Hex(0xFFF6C8, 0.75f)), (0.35f, Rgba.Hex(0xFFE9A0, 0.3f)), (1f, Rgba.Hex(0xFFE9A0, 0f))));
             canvas.Fill(Shape.Circle(sun.X, sun.Y, 38), Rgba.Hex(0xFF8A3D));
@@ -36,7 +32,6 @@ public static class SkyArt
         else
         {
             NightGradient(canvas);
-            if (clear) return canvas.ToPicture(name);
             var random = new FixedRandom(2024);
             for (var i = 0; i < 140; i++)
             {
@@ -93,6 +88,19 @@ public static class SkyArt
         }
         return canvas.ToPicture(name);
     }
+
+    /// <summary>The bare day sky, for a level that lays the sun over it as a picture of its own.</summary>
+    public static Picture ClearDay(string name)
+    {
+        var canvas = new Canvas(SkyWidth, SkyHeight) { WrapX = true };
+        DayGradient(canvas);
+        return canvas.ToPicture(name);
+    }
+
+    /// <summary>Deep blue at the top, through a paler blue, to a warm haze at the foot, over the whole canvas.</summary>
+    private static void DayGradient(Canvas canvas) =>
+        canvas.Fill(Shape.Rect(0, 0, canvas.Width, canvas.Height), Paint.Linear(Vector2.Zero, new Vector2(0, canvas.Height),
+            (0f, Rgba.Hex(0x3F9BE8)), (0.6f, Rgba.Hex(0x8FD0F5)), (1f, Rgba.Hex(0xFFF1D0))));
 
     /// <summary>Deep blue at the top to a violet glow at the foot, over the whole canvas.</summary>
     private static void NightGradient(Canvas canvas) =>
@@ -151,7 +159,6 @@ public static class SkyArt
         canvas.Fill(body, Paint.Vertical(dy + 20 * s, Rgba.Hex(0xFFFFFF), dy + 170 * s, Rgba.Hex(0xDCE9F7)));
         foreach (var (x, y, r) in puffs) canvas.Fill(Shape.Circle(dx + (x - r * 0.25f) * s, dy + (y - r * 0.3f) * s, r * 0.45f * s), Rgba.Hex(0xFFFFFF, 0.8f));
     }
-
 
     private static void Twinkle(Canvas canvas, Vector2 at, float size)
     {
